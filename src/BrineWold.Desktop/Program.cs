@@ -1,0 +1,2 @@
+Console.WriteLine("The BrineWold window is not built yet.");
+return 0;

@@ -1,0 +1,2 @@
+Console.WriteLine("BrineWold content tools: no tools yet.");
+return 0;
