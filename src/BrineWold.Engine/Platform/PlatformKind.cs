@@ -1,0 +1,12 @@
+namespace BrineWold.Engine.Platform;
+
+public enum PlatformKind
+{
+    Android,
+    IPhone,
+    WindowsDesktop,
+    LinuxDesktop,
+    OSXDesktop,
+    Editor,
+    Test,
+}
