@@ -13,6 +13,8 @@ public sealed class SeededRandomSource : IRandomSource
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
 
+    public float Value => Range(0f, 1f);
+
     public float Range(float min, float max)
     {
         if (max <= min) return min;
