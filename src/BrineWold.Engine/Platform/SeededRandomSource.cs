@@ -1,8 +1,12 @@
 namespace BrineWold.Engine.Platform;
 
-/// <summary>The default random source; the same seed gives the same sequence.</summary>
+/// <summary>A random source that gives the same sequence for the same seed.</summary>
 public sealed class SeededRandomSource : IRandomSource
 {
+    // Value draws one of 2^24 + 1 evenly spaced steps, so both 0 and 1 can come up and every
+    // step is exactly representable as a float.
+    private const int Steps = 1 << 24;
+
     private readonly Random random;
 
     public SeededRandomSource(int seed) => random = new Random(seed);
@@ -10,16 +14,15 @@ public sealed class SeededRandomSource : IRandomSource
     /// <summary>Seeded from the clock, for the real game.</summary>
     public SeededRandomSource() => random = new Random();
 
+    public float Value => random.Next(Steps + 1) / (float)Steps;
+
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
 
-    public float Value => Range(0f, 1f);
-
     public float Range(float min, float max)
     {
-        if (max <= min) return min;
-        // NextDouble never returns 1.0; scale so that max itself can be reached.
-        double t = random.Next(0, int.MaxValue) / (double)(int.MaxValue - 1);
-        return (float)(min + Math.Min(1.0, t) * (max - min));
+        float low = Math.Min(min, max), high = Math.Max(min, max);
+        float value = low + (high - low) * Value;
+        return Math.Clamp(value, low, high);
     }
 }

@@ -1,44 +1,25 @@
 namespace BrineWold.Engine.Storage;
 
-/// <summary>An in-memory preference store for tests; counts saves.</summary>
-public sealed class MemoryPreferences : IPreferences
+/// <summary>A store that lives in memory only, for tests; it counts the save moments.</summary>
+public sealed class MemoryPreferences : PreferenceStore
 {
-    private readonly Dictionary<string, string> strings = new();
-    private readonly Dictionary<string, int> ints = new();
-    private readonly Dictionary<string, float> floats = new();
+    private int saveCount;
 
-    public int SaveCount { get; private set; }
+    /// <summary>How often <see cref="Save"/> was called.</summary>
+    public int SaveCount => Volatile.Read(ref saveCount);
 
-    public string GetString(string key, string defaultValue = "") =>
-        strings.TryGetValue(key, out var v) ? v : defaultValue;
-
-    public void SetString(string key, string value) => strings[key] = value;
-
-    public int GetInt(string key, int defaultValue = 0) =>
-        ints.TryGetValue(key, out var v) ? v : defaultValue;
-
-    public void SetInt(string key, int value) => ints[key] = value;
-
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        floats.TryGetValue(key, out var v) ? v : defaultValue;
-
-    public void SetFloat(string key, float value) => floats[key] = value;
-
-    public bool HasKey(string key) => strings.ContainsKey(key) || ints.ContainsKey(key) || floats.ContainsKey(key);
-
-    public void DeleteKey(string key)
+    /// <summary>True when a value changed after the last <see cref="Save"/>.</summary>
+    public bool HasUnsavedChanges
     {
-        strings.Remove(key);
-        ints.Remove(key);
-        floats.Remove(key);
+        get { lock (Gate) return IsDirty; }
     }
 
-    public void DeleteAll()
+    public override void Save()
     {
-        strings.Clear();
-        ints.Clear();
-        floats.Clear();
+        lock (Gate)
+        {
+            IsDirty = false;
+            saveCount++;
+        }
     }
-
-    public void Save() => SaveCount++;
 }
