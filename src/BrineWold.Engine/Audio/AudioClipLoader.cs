@@ -1,3 +1,5 @@
+using BrineWold.Engine.Platform;
+
 namespace BrineWold.Engine.Audio;
 
 /// <summary>Picks the decoder for a sound file by its extension.</summary>
@@ -10,15 +12,16 @@ public static class AudioClipLoader
     /// Decodes a .wav or .ogg file; anything else, or a file that fails to decode, logs one line
     /// naming the path and gives null.
     /// </summary>
-    public static AudioClip? Load(string path, Action<string>? logError)
+    public static AudioClip? Load(string path, ILog log)
     {
         ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(log);
         string extension = Path.GetExtension(path);
         if (extension.Equals(".wav", StringComparison.OrdinalIgnoreCase))
-            return WavDecoder.Load(path, logError);
+            return WavDecoder.Load(path, log);
         if (extension.Equals(".ogg", StringComparison.OrdinalIgnoreCase))
-            return OggDecoder.Load(path, logError);
-        logError?.Invoke($"Audio: cannot decode \"{path}\": unknown sound file type");
+            return OggDecoder.Load(path, log);
+        log.Error($"Audio: cannot decode \"{path}\": unknown sound file type");
         return null;
     }
 }

@@ -1,3 +1,4 @@
+using BrineWold.Engine.Platform;
 using NVorbis;
 
 namespace BrineWold.Engine.Audio;
@@ -9,9 +10,10 @@ public static class OggDecoder
     /// Decodes the file at <paramref name="path"/>; on any failure logs one line naming the path
     /// and returns null. The clip is named after the file, without its extension.
     /// </summary>
-    public static AudioClip? Load(string path, Action<string>? logError)
+    public static AudioClip? Load(string path, ILog log)
     {
         ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(log);
         try
         {
             using var stream = File.OpenRead(path);
@@ -21,7 +23,7 @@ public static class OggDecoder
         {
             // The Vorbis reader reports damaged streams with several exception types of its own
             // choosing; whatever it is, a sound that cannot be read means silence, not a crash.
-            logError?.Invoke($"Audio: cannot decode OGG \"{path}\": {e.Message}");
+            log.Error($"Audio: cannot decode OGG \"{path}\": {e.Message}");
             return null;
         }
     }

@@ -1,3 +1,4 @@
+using BrineWold.Engine.Platform;
 using System.Buffers.Binary;
 
 namespace BrineWold.Engine.Audio;
@@ -17,16 +18,17 @@ public static class WavDecoder
     /// Decodes the file at <paramref name="path"/>; on any failure logs one line naming the path
     /// and returns null. The clip is named after the file, without its extension.
     /// </summary>
-    public static AudioClip? Load(string path, Action<string>? logError)
+    public static AudioClip? Load(string path, ILog log)
     {
         ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(log);
         try
         {
             return Decode(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException)
         {
-            logError?.Invoke($"Audio: cannot decode WAV \"{path}\": {e.Message}");
+            log.Error($"Audio: cannot decode WAV \"{path}\": {e.Message}");
             return null;
         }
     }

@@ -1,3 +1,4 @@
+using BrineWold.Engine.Platform;
 using BrineWold.Engine.Audio;
 
 namespace BrineWold.Engine.Tests.Audio;
@@ -5,7 +6,7 @@ namespace BrineWold.Engine.Tests.Audio;
 public sealed class AudioDecoderTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("brinewold-audio-").FullName;
-    private readonly List<string> _log = new();
+    private readonly MemoryLog _log = new();
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
@@ -41,10 +42,10 @@ public sealed class AudioDecoderTests : IDisposable
         var source = Sine(channels, frames, rate);
         string path = Write("tone.wav", TestWav.Build(format, channels, rate, bits, source, extensible));
 
-        var clip = WavDecoder.Load(path, _log.Add);
+        var clip = WavDecoder.Load(path, _log);
 
         Assert.NotNull(clip);
-        Assert.Empty(_log);
+        Assert.Empty(_log.Lines);
         Assert.Equal("tone", clip.Name);
         Assert.Equal(rate, clip.SampleRate);
         Assert.Equal(channels, clip.Channels);
@@ -75,11 +76,11 @@ public sealed class AudioDecoderTests : IDisposable
         var data = new byte[10];
         var file = TestWav.Wrap(TestWav.Pcm, 2, 8000, 16, data, declaredDataSize: 1000);
 
-        var clip = WavDecoder.Load(Write("cut.wav", file), _log.Add);
+        var clip = WavDecoder.Load(Write("cut.wav", file), _log);
 
         Assert.NotNull(clip);
         Assert.Equal(2, clip.FrameCount);
-        Assert.Empty(_log);
+        Assert.Empty(_log.Lines);
     }
 
     public static TheoryData<string, byte[]> BrokenWavs() => new()
@@ -100,10 +101,10 @@ public sealed class AudioDecoderTests : IDisposable
     {
         string path = Write("broken.wav", bytes);
 
-        var clip = WavDecoder.Load(path, _log.Add);
+        var clip = WavDecoder.Load(path, _log);
 
         Assert.True(clip == null, $"{label} decoded");
-        var line = Assert.Single(_log);
+        var line = Assert.Single(_log.ErrorMessages);
         Assert.Contains(path, line);
         Assert.DoesNotContain('\n', line);
     }
@@ -113,12 +114,12 @@ public sealed class AudioDecoderTests : IDisposable
     {
         string path = Path.Combine(_dir, "nowhere.wav");
 
-        Assert.Null(AudioClipLoader.Load(path, _log.Add));
-        Assert.Null(AudioClipLoader.Load(Path.ChangeExtension(path, ".ogg"), _log.Add));
+        Assert.Null(AudioClipLoader.Load(path, _log));
+        Assert.Null(AudioClipLoader.Load(Path.ChangeExtension(path, ".ogg"), _log));
 
-        Assert.Equal(2, _log.Count);
-        Assert.Contains(path, _log[0]);
-        Assert.Contains(Path.ChangeExtension(path, ".ogg"), _log[1]);
+        Assert.Equal(2, _log.ErrorMessages.Count);
+        Assert.Contains(path, _log.ErrorMessages[0]);
+        Assert.Contains(Path.ChangeExtension(path, ".ogg"), _log.ErrorMessages[1]);
     }
 
     [Fact]
@@ -127,10 +128,10 @@ public sealed class AudioDecoderTests : IDisposable
         // Made with oggenc -q 0 from a quarter second of 440 Hz (left) and 660 Hz (right) at 22.05 kHz.
         string path = Path.Combine(AppContext.BaseDirectory, "Fixtures", "tone-stereo-22050.ogg");
 
-        var clip = AudioClipLoader.Load(path, _log.Add);
+        var clip = AudioClipLoader.Load(path, _log);
 
         Assert.NotNull(clip);
-        Assert.Empty(_log);
+        Assert.Empty(_log.Lines);
         Assert.Equal("tone-stereo-22050", clip.Name);
         Assert.Equal(2, clip.Channels);
         Assert.Equal(22050, clip.SampleRate);
@@ -160,10 +161,10 @@ public sealed class AudioDecoderTests : IDisposable
     {
         string path = Write("broken.ogg", bytes);
 
-        var clip = OggDecoder.Load(path, _log.Add);
+        var clip = OggDecoder.Load(path, _log);
 
         Assert.True(clip == null, $"{label} decoded");
-        Assert.Contains(path, Assert.Single(_log));
+        Assert.Contains(path, Assert.Single(_log.ErrorMessages));
     }
 
     [Fact]
@@ -172,9 +173,9 @@ public sealed class AudioDecoderTests : IDisposable
         var whole = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fixtures", "tone-stereo-22050.ogg"));
         string path = Write("half.ogg", whole[..(whole.Length / 2)]);
 
-        var clip = OggDecoder.Load(path, _log.Add);
+        var clip = OggDecoder.Load(path, _log);
 
         Assert.Null(clip);
-        Assert.Contains(path, Assert.Single(_log));
+        Assert.Contains(path, Assert.Single(_log.ErrorMessages));
     }
 }
