@@ -13,7 +13,12 @@ namespace BrineWold.Engine.Storage;
 /// </summary>
 public static class JsonRecord
 {
-    private static readonly JsonWriterOptions WriterOptions = new() { Indented = false, SkipValidation = false };
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = false,
+        // The text goes to a file, never into a web page: names in Chinese stay readable.
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
     private static readonly JsonDocumentOptions DocumentOptions = new() { MaxDepth = RecordCodec.MaxDepth };
 
     public static string ToJson(object obj)

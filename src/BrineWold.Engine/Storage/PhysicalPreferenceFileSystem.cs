@@ -41,7 +41,15 @@ internal sealed partial class PhysicalPreferenceFileSystem : IPreferenceFileSyst
         // Windows and macOS make the rename durable on their own (or offer no portable way).
         if (!OperatingSystem.IsLinux()) return;
 
-        int fd = Open(folder, ReadOnly);
+        int fd;
+        try
+        {
+            fd = Open(folder, ReadOnly);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            throw new IOException($"cannot sync the folder {folder}: libc is not at hand ({e.Message})", e);
+        }
         if (fd < 0) throw new IOException($"cannot open the folder {folder} to sync it (errno {Marshal.GetLastPInvokeError()})");
         try
         {
