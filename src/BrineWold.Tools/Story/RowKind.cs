@@ -1,0 +1,9 @@
+namespace BrineWold.Tools.Story;
+
+public enum RowKind
+{
+    Text,
+    Choice,
+    Game,
+    Silent,
+}
