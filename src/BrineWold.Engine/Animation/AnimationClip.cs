@@ -54,7 +54,7 @@ public sealed class AnimationClip
     public PropertyTrack Track(string path, AnimatedProperty property)
     {
         foreach (var track in _tracks)
-            if (track.Path == path && track.Property == property)
+            if (track.Property == property && track.SameTarget(path, null))
                 return track;
         var made = new PropertyTrack(path, property);
         _tracks.Add(made);

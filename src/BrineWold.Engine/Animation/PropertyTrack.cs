@@ -1,3 +1,5 @@
+using BrineWold.Engine.Core;
+
 namespace BrineWold.Engine.Animation;
 
 /// <summary>
@@ -5,19 +7,21 @@ namespace BrineWold.Engine.Animation;
 /// first and after the last. The target is a path below the animated object ("" for itself,
 /// "Child/Grandchild" further down), or a given object.
 /// </summary>
-public sealed class PropertyTrack
+public sealed class PropertyTrack : BoundTrack
 {
     private readonly List<Keyframe> _keys = new();
 
     public PropertyTrack(string path, AnimatedProperty property)
+        : base(path)
     {
-        ArgumentNullException.ThrowIfNull(path);
-        Path = path;
         Property = property;
     }
 
-    /// <summary>Path of the target below the animated object; "" is the object itself.</summary>
-    public string Path { get; }
+    public PropertyTrack(GameObject target, AnimatedProperty property)
+        : base(target)
+    {
+        Property = property;
+    }
 
     public AnimatedProperty Property { get; }
 

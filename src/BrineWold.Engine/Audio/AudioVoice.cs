@@ -2,7 +2,7 @@ namespace BrineWold.Engine.Audio;
 
 /// <summary>
 /// One playback channel as the mixer sees it: a main clip with its cursor, and the one-shots
-/// playing beside it. <see cref="AudioSource"/> is the component face of it. Every change
+/// playing beside it. <see cref="AudioSource"/> is its component face. Every change
 /// from the main thread and every render take the voice's lock, so a render never sees a
 /// half-made change.
 /// </summary>

@@ -1,0 +1,7 @@
+namespace BrineWold.Engine.Animation;
+
+public enum PlayState
+{
+    Paused,
+    Playing,
+}
