@@ -1,0 +1,7 @@
+namespace BrineWold.Tools.Lint;
+
+public enum LintSeverity
+{
+    Warning,
+    Error,
+}
