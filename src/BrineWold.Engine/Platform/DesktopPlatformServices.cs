@@ -24,7 +24,8 @@ public sealed class DesktopPlatformServices : IPlatformServices
         this.log = log ?? throw new ArgumentNullException(nameof(log));
         this.launch = launch ?? throw new ArgumentNullException(nameof(launch));
         Platform = CurrentDesktop();
-        SystemLanguage = CultureInfo.CurrentUICulture.Name;
+        // Under LANG=C the culture is the invariant one, whose name is empty.
+        SystemLanguage = CultureInfo.CurrentUICulture.Name is { Length: > 0 } name ? name : "en-US";
         AppVersion = EntryVersion();
     }
 

@@ -9,7 +9,8 @@ namespace BrineWold.Engine.Storage;
 /// (base class first), without indentation. Reading keeps the fresh value of every member
 /// whose key is missing and ignores keys the record does not have.
 /// Supported member types: strings, booleans, integers, floats, enums (as numbers), lists and
-/// arrays of those, and nested records (read into a fresh instance).
+/// arrays of those, and nested records (read into a fresh instance). A null string, list or
+/// record is written and read as "", [] or a fresh record, so records never hold null.
 /// </summary>
 public static class JsonRecord
 {

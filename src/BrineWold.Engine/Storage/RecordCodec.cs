@@ -24,6 +24,10 @@ internal static class RecordCodec
 
     private static void WriteValue(Utf8JsonWriter writer, object? value, Type declared, int depth)
     {
+        // Records never hold null after a round trip: a missing string is written as "", a
+        // missing list as [], a missing nested record as a fresh one, so game code can use them
+        // without checks.
+        value ??= EmptyValue(declared);
         switch (value)
         {
             case null: writer.WriteNullValue(); return;
@@ -81,7 +85,7 @@ internal static class RecordCodec
         if (element.ValueKind == JsonValueKind.Null)
         {
             if (type.IsValueType && nullable is null) throw Mismatch(path, type, element);
-            return null;
+            return EmptyValue(type);
         }
         type = nullable ?? type;
 
@@ -134,6 +138,17 @@ internal static class RecordCodec
         object nested = CreateRecord(type, path);
         ReadInto(element, nested, path, depth);
         return nested;
+    }
+
+    /// <summary>What stands for null: "", an empty list or array, a fresh record; null for nullable values and unknown kinds.</summary>
+    private static object? EmptyValue(Type type)
+    {
+        if (type == typeof(string)) return "";
+        if (type.IsValueType) return null;
+        if (type.IsArray && ElementType(type) is { } element) return Array.CreateInstance(element, 0);
+        if (ElementType(type) is not null) return Activator.CreateInstance(type);
+        if (typeof(IEnumerable).IsAssignableFrom(type) || type.IsAbstract || type.IsInterface || type.GetConstructor(Type.EmptyTypes) is null) return null;
+        return Activator.CreateInstance(type);
     }
 
     private static object CreateRecord(Type type, string path)

@@ -54,7 +54,7 @@ public sealed class JsonRecordTests
         Assert.Equal(
             "{\"version\":1,\"currentBookmark\":12,\"stageClear\":[\"Chapter1\",\"林家\"],\"isChoiceLoop\":false," +
             "\"mainMenuBG\":\"Normal\",\"CG\":[\"CG_01\"],\"currency\":20,\"volume\":0.5,\"marks\":[3,-1]," +
-            "\"label\":\"a \\\"quoted\\\" <b>\",\"pocket\":{\"item\":\"shell\",\"count\":1},\"note\":null}",
+            "\"label\":\"a \\\"quoted\\\" <b>\",\"pocket\":{\"item\":\"shell\",\"count\":1},\"note\":\"\"}",
             JsonRecord.ToJson(record));
     }
 
@@ -85,6 +85,21 @@ public sealed class JsonRecordTests
         Assert.Equal("shell", record.pocket.item);
         Assert.Equal(5, record.pocket.count);
         Assert.DoesNotContain("retired", JsonRecord.ToJson(record));
+    }
+
+    [Fact]
+    public void Null_strings_lists_and_records_become_empty_ones_both_ways()
+    {
+        var written = JsonRecord.ToJson(new Progress { stageClear = null!, marks = null!, pocket = null! });
+        Assert.Contains("\"stageClear\":[]", written);
+        Assert.Contains("\"marks\":[]", written);
+        Assert.Contains("\"pocket\":{\"item\":\"shell\",\"count\":1}", written);
+
+        var read = JsonRecord.FromJson<Progress>("{\"mainMenuBG\":null,\"CG\":null,\"marks\":null,\"pocket\":null}");
+        Assert.Equal("", read.mainMenuBG);
+        Assert.Empty(read.CG);
+        Assert.Empty(read.marks);
+        Assert.Equal("shell", read.pocket.item);
     }
 
     [Fact]
