@@ -17,7 +17,8 @@ public sealed class Animator : Component
     private List<AnimationEvent> hits = new();
     private AnimatorState? current;
     private AnimatorState? pending;
-    private float stateTime;
+    // Kept in double so that frame deltas add up without drifting across key times.
+    private double stateTime;
     private bool endWritten;
     private int entries;
 
@@ -42,10 +43,10 @@ public sealed class Animator : Component
     public string? CurrentStateName => current?.Name;
 
     /// <summary>Seconds into the current state.</summary>
-    public float StateTime => stateTime;
+    public float StateTime => (float)stateTime;
 
     /// <summary>How far the current state's clip has played: 1 is its end (past 1 when it loops).</summary>
-    public float NormalizedTime => current?.Clip is { Duration: > 0 } clip ? stateTime / clip.Duration : 1f;
+    public float NormalizedTime => current?.Clip is { Duration: > 0 } clip ? (float)(stateTime / clip.Duration) : 1f;
 
     /// <summary>True while the current state's clip is still moving (always for a looping clip).</summary>
     public bool IsPlaying =>
@@ -108,14 +109,14 @@ public sealed class Animator : Component
 
         var state = current;
         int entry = entries;
-        float previous = stateTime;
+        float previous = (float)stateTime;
         if (deltaTime > 0 && float.IsFinite(deltaTime))
             stateTime += deltaTime * state.Speed * Math.Max(0f, Speed);
 
         if (state.Clip is { } clip)
         {
             Sample(clip);
-            FireEvents(clip, previous, stateTime, includeFrom: false);
+            FireEvents(clip, previous, (float)stateTime, includeFrom: false);
             // An event may have moved the animator on; its new state has already been entered.
             if (entry != entries || !IsActiveAndEnabled)
                 return;
@@ -151,7 +152,7 @@ public sealed class Animator : Component
     private void Enter(AnimatorState state)
     {
         current = state;
-        stateTime = 0f;
+        stateTime = 0;
         endWritten = false;
         entries++;
         if (state.Clip is { } clip)
@@ -166,7 +167,7 @@ public sealed class Animator : Component
         float duration = clip.Duration;
         float t;
         if (clip.Loop && duration > 0)
-            t = stateTime % duration;
+            t = (float)(stateTime % duration);
         else
         {
             // A finished clip leaves its last frame in place and then lets go of the
@@ -177,7 +178,7 @@ public sealed class Animator : Component
                     return;
                 endWritten = true;
             }
-            t = MathF.Min(stateTime, duration);
+            t = MathF.Min((float)stateTime, duration);
         }
         PropertyWriter.Sample(clip.Tracks, GameObject, t);
     }

@@ -12,7 +12,8 @@ namespace BrineWold.Engine.Animation;
 /// </summary>
 public sealed class TimelinePlayer : Component
 {
-    private float time;
+    // Kept in double so that frame deltas add up without drifting across key times.
+    private double time;
     private bool started;
     private int generation;
     private List<AnimationEvent> hits = new();
@@ -36,7 +37,7 @@ public sealed class TimelinePlayer : Component
     /// </summary>
     public float Time
     {
-        get => time;
+        get => (float)time;
         set
         {
             if (float.IsFinite(value))
@@ -88,9 +89,10 @@ public sealed class TimelinePlayer : Component
     {
         if (Timeline is not { } timeline)
             return;
+        float now = (float)time;
         foreach (var track in timeline.ActivationTracks)
-            track.Resolve(GameObject)?.SetActive(track.IsActiveAt(time));
-        PropertyWriter.Sample(timeline.PropertyTracks, GameObject, time);
+            track.Resolve(GameObject)?.SetActive(track.IsActiveAt(now));
+        PropertyWriter.Sample(timeline.PropertyTracks, GameObject, now);
     }
 
     protected override void OnEnable()
@@ -127,14 +129,14 @@ public sealed class TimelinePlayer : Component
     internal void Advance(float deltaTime)
     {
         float duration = Duration;
-        float previous = time;
+        float previous = (float)time;
         if (deltaTime > 0 && float.IsFinite(deltaTime))
-            time = MathF.Min(time + deltaTime, duration);
+            time = Math.Min(time + deltaTime, duration);
         bool atEnd = time >= duration;
 
         int playing = generation;
         Evaluate();
-        Cross(previous, time, includeFrom: false);
+        Cross(previous, (float)time, includeFrom: false);
         if (playing != generation || !started)
             return; // a signal stopped or restarted it
         if (atEnd)
@@ -173,7 +175,7 @@ public sealed class TimelinePlayer : Component
 
     private void Finish(bool reachedEnd)
     {
-        generation++;
+        int finishing = ++generation;
         started = false;
         State = PlayState.Paused;
         foreach (var source in sounding)
@@ -181,16 +183,19 @@ public sealed class TimelinePlayer : Component
                 source.Stop();
         sounding.Clear();
 
+        bool rewind = Extrapolation == TimelineExtrapolation.None || !reachedEnd;
         if (Extrapolation == TimelineExtrapolation.None)
-        {
             Restore();
-            time = 0f;
-        }
-        else if (!reachedEnd)
-            time = 0f;
 
         if (reachedEnd)
+        {
+            // Listeners see the playhead at the end.
             ReachedEnd?.Invoke(this);
+            if (finishing != generation)
+                return; // played again from the handler
+        }
+        if (rewind)
+            time = 0;
         Stopped?.Invoke(this);
     }
 
