@@ -1,3 +1,4 @@
+using BrineWold.Engine.Animation;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.UI;
 
@@ -16,6 +17,7 @@ namespace BrineWold.Shell;
 public partial class GameControl : Component
 {
     public AudioManager? audioManager;
+    public Animator? getAchievementAnim;
     public Label? achievementType;
     public Label? achievementName;
 

@@ -1,3 +1,4 @@
+using BrineWold.Engine.Audio;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.Hosting;
 using BrineWold.Shell;
@@ -6,8 +7,8 @@ namespace BrineWold.Tests.Shell;
 
 /// <summary>
 /// A small world for the shell's tests: scenes 1 and 2 each hold a controller (with its save
-/// store) first, then whatever the test adds, and a probe that notes what it saw when the
-/// scene started.
+/// store) first, an audio manager with its four channels, then whatever the test adds, and a
+/// probe that notes what it saw when the scene started.
 /// </summary>
 internal sealed class ShellFixture
 {
@@ -21,7 +22,9 @@ internal sealed class ShellFixture
             {
                 var shell = scene.CreateRoot("GameControl");
                 shell.AddComponent<SaveData>();
-                shell.AddComponent<GameControl>().saveData = shell.GetComponent<SaveData>();
+                var control = shell.AddComponent<GameControl>();
+                control.saveData = shell.GetComponent<SaveData>();
+                control.audioManager = AudioManager.Create(scene.CreateRoot("AudioManager"));
                 extra?.Invoke(scene);
                 scene.CreateRoot("Probe").AddComponent<StartProbe>();
             });
@@ -31,6 +34,8 @@ internal sealed class ShellFixture
     public HeadlessHost Host { get; }
 
     public GameControl Control => Host.Find("GameControl").GetComponent<GameControl>()!;
+
+    public AudioManager Audio => Host.Find("AudioManager").GetComponent<AudioManager>()!;
 
     public StartProbe Probe => Host.Find("Probe").GetComponent<StartProbe>()!;
 
@@ -42,6 +47,28 @@ internal sealed class ShellFixture
         Host.LoadScene(scene);
         Host.Step();
         return this;
+    }
+
+    /// <summary>
+    /// A clip of constant level, so the rendered peak tells which sound is playing. Preloaded
+    /// at <paramref name="path"/> when one is given.
+    /// </summary>
+    public AudioClip Tone(float level, string? path = null, float seconds = 1f)
+    {
+        var samples = new float[(int)(AudioMixer.DefaultSampleRate * seconds)];
+        Array.Fill(samples, level);
+        var clip = new AudioClip(path ?? "tone" + level, AudioMixer.DefaultSampleRate, 1, samples);
+        if (path is not null)
+            Host.Runtime.Resources.Preload(path, clip);
+        return clip;
+    }
+
+    /// <summary>The loudest sample of the next frame.</summary>
+    public float PeakOfNextFrame()
+    {
+        Host.ResetAudioPeak();
+        Host.Step();
+        return Host.AudioPeak;
     }
 
     /// <summary>Goes to another scene the way the game does, at the end of a frame.</summary>
