@@ -8,7 +8,7 @@ namespace BrineWold.Engine.Animation;
 /// beginning (a timeline already playing is left running); at the end the player raises
 /// <see cref="ReachedEnd"/> and then <see cref="Stopped"/>, and holds the last frame or puts
 /// things back (<see cref="Extrapolation"/>). Deactivating the player's object pauses it where
-/// it is; playing it again starts over.
+/// it is: <see cref="Resume"/> goes on from there, <see cref="Play"/> starts over.
 /// </summary>
 public sealed class TimelinePlayer : Component
 {
@@ -71,6 +71,20 @@ public sealed class TimelinePlayer : Component
         Snapshot();
         Evaluate();
         Cross(0f, 0f, includeFrom: true);
+    }
+
+    /// <summary>Holds the playhead where it is; <see cref="Resume"/> goes on from there.</summary>
+    public void Pause()
+    {
+        if (started)
+            State = PlayState.Paused;
+    }
+
+    /// <summary>Goes on from the playhead of a paused timeline (one that was played and has not ended).</summary>
+    public void Resume()
+    {
+        if (started && IsActiveAndEnabled)
+            State = PlayState.Playing;
     }
 
     /// <summary>Stops and rewinds. A timeline that had started raises <see cref="Stopped"/>.</summary>

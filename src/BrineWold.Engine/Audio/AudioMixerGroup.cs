@@ -27,7 +27,7 @@ public sealed class AudioMixerGroup
     public IReadOnlyList<AudioMixerGroup> Children => _children;
 
     /// <summary>
-    /// The group's own level in decibels (0 = unity). NaN and plus infinity are ignored and the
+    /// The group's own level in decibels (0 = gain 1). NaN and plus infinity are ignored and the
     /// last good level stays; minus infinity and anything at or below -80 dB silence the group.
     /// </summary>
     public float VolumeDb

@@ -160,7 +160,7 @@ public sealed class TimelinePlayerTests
     }
 
     [Fact]
-    public void Deactivating_the_object_pauses_it_and_playing_again_starts_over()
+    public void Deactivating_the_object_pauses_it_resume_goes_on_and_play_starts_over()
     {
         _player.Play();
         _host.Step(20);
@@ -172,6 +172,16 @@ public sealed class TimelinePlayerTests
         Assert.Empty(_journal);
 
         _director.SetActive(true);
+        _host.Step(5);
+        Assert.Equal(20 / 60f, _player.Time, 3);
+        _player.Resume();
+        _host.Step(10);
+        Assert.Equal(PlayState.Playing, _player.State);
+        Assert.Equal(0.5f, _player.Time, 3);
+        Assert.Equal(["signal at 0.50"], _journal);
+
+        _journal.Clear();
+        _player.Pause();
         _player.Play();
         Assert.Equal(0f, _player.Time);
         _host.Step(70);

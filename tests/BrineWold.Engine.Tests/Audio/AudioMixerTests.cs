@@ -58,20 +58,20 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
-    public void Plus_twelve_decibels_is_louder_than_unity_and_minus_eighty_is_exact_silence()
+    public void Plus_twelve_decibels_is_louder_than_gain_one_and_minus_eighty_is_exact_silence()
     {
         var sfx = _mixer.CreateGroup("SFX");
         _mixer.ExposeParameter("SFXVolume", sfx);
         Voice(Constant(0.1f, 4800, rate: 48000), sfx);
 
         _mixer.SetFloat("SFXVolume", 0f);
-        float unity = Render(1)[0];
+        float one = Render(1)[0];
         _mixer.SetFloat("SFXVolume", 12.04f);
         float loud = Render(1)[0];
         _mixer.SetFloat("SFXVolume", -80f);
         float silent = Render(1)[0];
 
-        Assert.True(loud > unity * 3.9f);
+        Assert.True(loud > one * 3.9f);
         Assert.Equal(0f, silent);
     }
 
