@@ -22,6 +22,8 @@ public sealed partial class HeadlessHost
         Log = new MemoryLog();
         Prefs = prefs ?? new MemoryPreferences();
         Platform = new TestPlatformServices();
+        var rewardedVideo = new FakeRewardedVideoService();
+        RewardedVideo = rewardedVideo;
         Runtime = new EngineRuntime(new RuntimeServices
         {
             Log = Log,
@@ -29,6 +31,7 @@ public sealed partial class HeadlessHost
             Random = new SeededRandomSource(seed),
             Platform = Platform,
             Resources = new ResourceLoader(contentRoot, Log),
+            RewardedVideo = rewardedVideo,
         });
         InitialiseSubsystems();
     }
@@ -37,6 +40,9 @@ public sealed partial class HeadlessHost
     public MemoryLog Log { get; }
     public IPreferences Prefs { get; }
     public TestPlatformServices Platform { get; }
+
+    /// <summary>The rewarded-video service the runtime uses; tests raise its events.</summary>
+    public FakeRewardedVideoService RewardedVideo { get; }
     public float FrameDelta { get; }
 
     /// <summary>Subsystems in other files hook in here (the audio buffer).</summary>
