@@ -42,9 +42,11 @@ public static class OggDecoder
         if (rate <= 0)
             throw new InvalidDataException($"unsupported sample rate {rate}");
 
-        // The length in the stream is a hint (it can be missing or wrong); grow as needed.
+        // The length in the stream is a hint (missing, or wildly wrong in a damaged file), so it
+        // only sizes the first buffer, within reason; the buffer grows as the data turns out.
+        const long MaxInitialSamples = 1 << 24;
         long hint = reader.TotalSamples;
-        int capacity = hint > 0 && hint * channels < Array.MaxLength ? (int)(hint * channels) : rate * channels;
+        int capacity = hint > 0 ? (int)Math.Min(hint * channels, MaxInitialSamples) : rate * channels;
         var samples = new float[Math.Max(capacity, channels)];
         int count = 0;
         var chunk = new float[4096 * channels];
