@@ -11,4 +11,10 @@ public abstract class ResourceAsset
 
     /// <summary>The folder under content/Resources, with "/" separators and no trailing slash.</summary>
     public string AssetFolder { get; internal set; } = "";
+
+    /// <summary>
+    /// Called once after the asset was read and named, so that it can resolve the paths it
+    /// names (a picture, a sound, another asset) through the same loader.
+    /// </summary>
+    protected internal virtual void OnLoaded(ResourceLoader loader) { }
 }

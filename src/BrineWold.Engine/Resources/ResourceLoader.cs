@@ -73,6 +73,10 @@ public sealed class ResourceLoader
                 result.AssetName = LastSegment(path);
                 int slash = path.LastIndexOf('/');
                 result.AssetFolder = slash < 0 ? "" : path[..slash];
+                // Cached before it resolves its references, so two assets that name each other
+                // meet the same instances instead of loading forever.
+                cache[key] = result;
+                result.OnLoaded(this);
             }
             catch (Exception ex) when (ex is IOException or JsonException or NotSupportedException)
             {
