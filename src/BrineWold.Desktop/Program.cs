@@ -1,3 +1,4 @@
+using BrineWold.Desktop;
 using BrineWold.Desktop.Launch;
 
 var parsed = LaunchOptionsParser.Parse(args);
@@ -15,5 +16,15 @@ if (options.Help)
     return 0;
 }
 
-Console.WriteLine("The BrineWold window is not built yet.");
-return 0;
+string? content = ContentLocator.Find(options.ContentDir, AppContext.BaseDirectory);
+if (content is null)
+{
+    Console.Error.WriteLine(options.ContentDir is null
+        ? "BrineWold: no content folder found above " + AppContext.BaseDirectory + "; pass --content DIR"
+        : $"BrineWold: the content folder '{options.ContentDir}' does not exist");
+    return 2;
+}
+
+using var game = new BrineWoldGame(options, content);
+game.Run();
+return game.ExitCode;

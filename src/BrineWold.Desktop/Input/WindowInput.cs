@@ -1,0 +1,111 @@
+using System.Numerics;
+using System.Text;
+using BrineWold.Desktop.Rendering;
+using BrineWold.Engine.Input;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+
+namespace BrineWold.Desktop.Input;
+
+/// <summary>
+/// Gathers what the player did in the window since the last frame into the engine's input frame: the mouse
+/// or the first finger as touch 0 (in canvas units), the keys held (a key pressed and let go between two
+/// frames still counts for one frame), typed text, the wheel and the mouse's back button.
+/// </summary>
+public sealed class WindowInput
+{
+    private readonly InputFrame _frame = new();
+    private readonly StringBuilder _typed = new();
+    private readonly HashSet<Key> _pressedSinceLastFrame = new();
+    private int _lastWheel;
+    private bool _lastBackButton;
+    private bool _first = true;
+
+    public InputFrame Frame => _frame;
+
+    /// <summary>Hook into the window's text and key events (typed text includes what an input method composed).</summary>
+    public void Attach(Microsoft.Xna.Framework.GameWindow window)
+    {
+        window.TextInput += (_, e) => OnText(e.Character, e.Key);
+        window.KeyDown += (_, e) =>
+        {
+            var key = KeyMap.ToEngine(e.Key);
+            if (key != Key.None) _pressedSinceLastFrame.Add(key);
+        };
+    }
+
+    internal void OnText(char character, Keys key)
+    {
+        // Backspace comes through as '\b', which the input field understands; other control characters
+        // (Enter, Tab, Escape) are keys, not text.
+        if (character == '\b' || key == Keys.Back) _typed.Append('\b');
+        else if (!char.IsControl(character)) _typed.Append(character);
+    }
+
+    /// <summary>Fills <see cref="Frame"/> for this frame. With <paramref name="focused"/> false the pointer is let go (cancelled).</summary>
+    public InputFrame Collect(Letterbox box, bool focused)
+    {
+        _frame.ClearTransient();
+
+        var keyboard = Keyboard.GetState();
+        _frame.KeysHeld.Clear();
+        if (focused)
+        {
+            foreach (var k in keyboard.GetPressedKeys())
+            {
+                var key = KeyMap.ToEngine(k);
+                if (key != Key.None) _frame.KeysHeld.Add(key);
+            }
+            _frame.KeysHeld.UnionWith(_pressedSinceLastFrame);
+        }
+        _pressedSinceLastFrame.Clear();
+
+        var mouse = Mouse.GetState();
+        bool down = false;
+        Vector2 position;
+
+        TouchCollection touches = default;
+        try
+        {
+            touches = TouchPanel.GetState();
+        }
+        catch (InvalidOperationException)
+        {
+            // No touch screen support in this window system.
+        }
+
+        if (touches.Count > 0)
+        {
+            var t = touches[0];
+            position = box.WindowToCanvas(t.Position.X, t.Position.Y);
+            down = t.State is TouchLocationState.Pressed or TouchLocationState.Moved;
+        }
+        else
+        {
+            position = box.WindowToCanvas(mouse.X, mouse.Y);
+            down = mouse.LeftButton == ButtonState.Pressed;
+        }
+
+        if (!focused && _frame.PointerDown)
+        {
+            // The window lost the pointer mid-press: the touch is cancelled, not released on whatever is below.
+            _frame.PointerCanceled = true;
+            down = false;
+        }
+        _frame.PointerDown = down && focused;
+        _frame.PointerPosition = position;
+
+        int wheel = mouse.ScrollWheelValue;
+        if (!_first) _frame.ScrollDelta = (wheel - _lastWheel) / 120f;
+        _lastWheel = wheel;
+
+        bool back = mouse.XButton1 == ButtonState.Pressed;
+        _frame.BackButtonPressed = focused && back && !_lastBackButton;
+        _lastBackButton = back;
+
+        _frame.TypedText = _typed.Length == 0 ? "" : _typed.ToString();
+        _typed.Clear();
+        _first = false;
+        return _frame;
+    }
+}

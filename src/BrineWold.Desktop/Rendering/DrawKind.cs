@@ -1,0 +1,19 @@
+namespace BrineWold.Desktop.Rendering;
+
+public enum DrawKind
+{
+    /// <summary>An <see cref="BrineWold.Engine.UI.Image"/> (a sprite, a plain colour, a video frame).</summary>
+    Image,
+
+    /// <summary>A <see cref="BrineWold.Engine.UI.Label"/>.</summary>
+    Label,
+
+    /// <summary>From here on draw only inside <see cref="DrawCommand.Clip"/> (a hard-edged mask began or ended).</summary>
+    SetClip,
+
+    /// <summary>A soft-edged or oval mask begins: what follows is drawn aside and faded by the mask's shape.</summary>
+    BeginSoftMask,
+
+    /// <summary>The soft mask's children are done: apply the shape and put them on the canvas.</summary>
+    EndSoftMask,
+}
