@@ -1,0 +1,58 @@
+using System.Numerics;
+using BrineWold.Engine.Core;
+using BrineWold.Engine.Input;
+
+namespace BrineWold.Story;
+
+/// <summary>
+/// Space and Enter press the continue button, exactly as a tap in the middle of the screen
+/// would: nothing happens when a panel, a choice or a disabled button is in the way, or while
+/// text is being typed into a field. F2 shows the bookmark readout for content authors.
+/// </summary>
+public class ContinueKeys : Component
+{
+    public DialogueManager dialogueManager = null!;
+
+    /// <summary>The development bookmark readout; F2 toggles it.</summary>
+    public DelBookmark? bookmarkReadout;
+
+    /// <summary>Where a key "taps": the middle of the screen, above the dialogue box.</summary>
+    public static readonly Vector2 TapPoint = new(960f, 600f);
+
+    protected override void Update()
+    {
+        var input = Runtime.Input;
+        if (bookmarkReadout is not null)
+        {
+            if (input.GetKeyDown(Key.F2))
+            {
+                bookmarkReadout.GameObject.SetActive(!bookmarkReadout.GameObject.ActiveSelf);
+            }
+
+            if (bookmarkReadout.GameObject.ActiveInHierarchy)
+            {
+                bookmarkReadout.updateBookmark();
+            }
+        }
+
+        bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+        bool pressed = input.GetKeyDown(Key.Space) || (input.GetKeyDown(Key.Enter) && !alt);
+        if (!pressed || Runtime.Ui.Focused is not null)
+        {
+            return;
+        }
+
+        var button = dialogueManager.continueButton;
+        if (button is null || !button.IsClickable)
+        {
+            return;
+        }
+
+        // Only when the continue button is what a tap there would reach.
+        var hit = Runtime.Ui.Raycast(TapPoint);
+        if (hit is not null && ReferenceEquals(hit, button.GameObject))
+        {
+            button.Click();
+        }
+    }
+}
