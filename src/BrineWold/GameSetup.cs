@@ -14,6 +14,7 @@ public static class GameSetup
     {
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Scenes.Register(PlaceholderScene.BuildIndex, new PlaceholderScene());
+        runtime.Scenes.Register(StoryScene.BuildIndex, new StoryScene());
         return PlaceholderScene.BuildIndex;
     }
 }
