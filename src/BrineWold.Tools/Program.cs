@@ -1,3 +1,4 @@
+using BrineWold.Tools.Generate;
 using BrineWold.Tools.Lint;
 using BrineWold.Tools.Story;
 
@@ -10,6 +11,8 @@ switch (command)
         return CompileCommand.Run(rest, Console.Out);
     case "lint":
         return LintCommand.Run(rest, Console.Out);
+    case "generate":
+        return GenerateCommand.Run(rest);
     case "--help" or "-h" or "help":
         PrintHelp();
         return 0;
@@ -24,4 +27,5 @@ static void PrintHelp()
     Console.WriteLine("BrineWold content tools");
     Console.WriteLine("  compile [CONTENT_DIR]   compile content/story/*.story into the story and chapter tables in content/CSV");
     Console.WriteLine("  lint [CONTENT_DIR]      check the story tables, chapter tables and the assets they name (default: content/)");
+    Console.WriteLine("  generate [--only CAT]   " + GenerateCommand.Summary + " (generate --help for options)");
 }
