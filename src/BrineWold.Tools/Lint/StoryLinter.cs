@@ -56,6 +56,7 @@ public sealed partial class StoryLinter
         CheckKeywords(tw);
         CheckGames(tw);
         CheckAssets(tw);
+        CheckStage(tw);
         CheckChapterTables(tw);
         CheckAchievements(tw);
         return report;

@@ -18,6 +18,8 @@ public sealed class LintFixture : IDisposable
     public List<string> Achievements { get; } = [.. StoryKeywords.ProgramAchievements, "End1"];
     public List<string> HostedGames { get; } = ["Inv_Test"];
     public List<string> Assets { get; } = ["Backgrounds/Bg1.png"];
+    /// <summary>The stage definition's text, written to Stage/stage.json when set.</summary>
+    public string? Stage { get; set; }
     public string Root { get; } = Path.Combine(Path.GetTempPath(), "brinewold-lint-" + Guid.NewGuid().ToString("N"));
 
     public LintFixture()
@@ -85,6 +87,12 @@ public sealed class LintFixture : IDisposable
             "achievementid;savedName;achievementType;achievementName;achievementWay;achievementTypeCN;achievementNameCN;achievementWayCN\n" +
             string.Concat(Achievements.Select((name, i) => $"{i + 1};{name};類;名;法;类;名;法\n")));
         File.WriteAllLines(Path.Combine(Root, StoryLinter.HostedGamesFile), ["# hosted games", .. HostedGames]);
+        if (Stage != null)
+        {
+            Directory.CreateDirectory(Path.Combine(Root, "Stage"));
+            File.WriteAllText(Path.Combine(Root, "Stage", "stage.json"), Stage);
+        }
+
         foreach (var asset in Assets)
         {
             var path = Path.Combine(Root, "Resources", asset);

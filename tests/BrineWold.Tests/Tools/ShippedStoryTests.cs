@@ -13,11 +13,13 @@ public class ShippedStoryTests
         var content = ContentLocator.Find(null);
         var report = StoryLinter.Lint(content);
 
-        // Pictures and sounds come from the art generator, which reads these tables; until its output is in
-        // the repository the linter's asset rule is exercised by the fixtures above.
-        var artGenerated = Directory.Exists(Path.Combine(content, "Resources", "Backgrounds"));
+        // Pictures and sounds come from the art generator, which reads these tables. A folder it has
+        // written must hold every name the story uses; a folder it has not made yet is left to the
+        // fixtures above, which exercise the asset rule on their own.
+        var resources = Path.Combine(content, "Resources");
         var errors = report.Errors
-            .Where(e => artGenerated || !e.Message.Contains("is not in Resources/", StringComparison.Ordinal) || e.Message.Contains("AddItemInventoryItems", StringComparison.Ordinal))
+            .Where(e => System.Text.RegularExpressions.Regex.Match(e.Message, @"is not in Resources/(.+?)/( |$)") is not { Success: true } m
+                        || Directory.Exists(Path.Combine(resources, m.Groups[1].Value)))
             .Select(e => e.ToString());
         Assert.Empty(errors);
     }

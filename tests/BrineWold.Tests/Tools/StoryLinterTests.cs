@@ -42,6 +42,9 @@ public class StoryLinterTests
         { "ending table start", f => f.Endings = f.Endings.Replace(";23;", ";30;"), "bookmark 30, which names no line" },
         { "ending without its line", f => f.Endings = f.Endings.Replace("End1", "End9"), "no ending line of the story records 'End9'" },
         { "ending achievement", f => f.Achievements.Remove("End1"), "the ending unlocks the achievement 'End1'" },
+        { "effect not on the stage", f => { f.Stage = "{}"; f.Assets.Add("Effects/Fog.png"); f.Set(2, StoryColumns.ImgEffect, "Fog"); }, "has no effect image 'Fog'" },
+        { "timeline not on the stage", f => { f.Stage = "{}"; f.Set(2, StoryColumns.AnimationEffect, "Trailer"); }, "has no timeline 'Trailer'" },
+        { "stage picture missing", f => f.Stage = "{\"effectImages\":[{\"name\":\"Fog\",\"sprite\":\"Effects/Fog\"}]}", "'Fog' is not in Resources/Effects/ (a stage picture)" },
         { "program achievement", f => f.Achievements.Remove("GoodBoy"), "the game unlocks 'GoodBoy', which has no row" },
         { "next chapter resume", f => { f.Set(22, StoryColumns.BookMark, "24"); f.Set(23, StoryColumns.BookMark, "25"); f.Set(21, StoryColumns.NextLv, "24"); f.Chapters = f.Chapters.Replace(";22;", ";24;"); f.Endings = f.Endings.Replace(";23;", ";25;"); }, "the line before it is not bookmark 23" },
     };
