@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
+using BrineWold.Engine.Core;
 using BrineWold.Engine.Platform;
 
 namespace BrineWold.Shell;
@@ -29,12 +31,18 @@ public sealed class GameSettings
         AllowTrailingCommas = true,
     };
 
+    private static readonly ConditionalWeakTable<EngineRuntime, GameSettings> PerRuntime = new();
+
     private readonly JsonElement root;
 
     private GameSettings(JsonElement root) => this.root = root;
 
     /// <summary>Settings with no keys at all: every lookup gives its fallback.</summary>
     public static GameSettings Empty { get; } = new(default);
+
+    /// <summary>The settings of the running build, read from content/ once per runtime.</summary>
+    public static GameSettings For(EngineRuntime runtime) =>
+        PerRuntime.GetValue(runtime, r => Parse(r.Resources.LoadContentText(FileName), r.Log));
 
     /// <summary>Reads settings from the file's text; <paramref name="log"/> gets one line if it is unusable.</summary>
     public static GameSettings Parse(string? json, ILog? log = null)

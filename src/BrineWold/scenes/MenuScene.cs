@@ -1,0 +1,45 @@
+using BrineWold.Engine.Core;
+using BrineWold.Engine.UI;
+using BrineWold.Scenes.Layout;
+
+namespace BrineWold.Scenes;
+
+/// <summary>
+/// Build index 2, the menu hub that the settings' menu button, the clear panels and the
+/// game-over panel lead to. The column on the left takes the buttons of the screens that
+/// hang off the menu (chapters, collections, achievements) as they are added.
+/// </summary>
+public sealed class MenuScene : ISceneDefinition
+{
+    public const int BuildIndex = 2;
+
+    public string Name => "Menu";
+
+    public void Build(Scene scene)
+    {
+        var rig = ShellRig.Build(scene);
+        rig.Background("Backgrounds/MainMenu_Normal");
+        UiKit.Image(rig.Canvas, "SideShade", new UiRect(-620, 0, 680, 1080), new Color(0.03f, 0.07f, 0.09f, 0.72f));
+        UiKit.Image(rig.Canvas, "SideEdge", new UiRect(-279, 0, 2, 1080), UiTheme.BrassDim);
+
+        rig.TranslatedLabel(rig.Canvas, "GameName", new UiRect(-620, 410, 600, 90), "title_name", UiTheme.HeadingSize + 8)
+            .Bold = true;
+        rig.TranslatedLabel(rig.Canvas, "Heading", new UiRect(-620, 340, 600, 56), "menu_heading", UiTheme.BodySize - 4, color: UiTheme.Brass);
+
+        var settings = SettingsPanel.Build(rig);
+        var menu = new ButtonColumn(rig, rig.Canvas, "Menu", new UiRect(-620, 190, 460, 96));
+        menu.Add("StoryButton", "menu_story", () =>
+        {
+            rig.Click();
+            rig.Loader.FadeToLevel(StoryFrameScene.BuildIndex);
+        });
+        menu.Add("SettingsButton", "menu_settings", settings.Open, UiTheme.ButtonFillQuiet);
+        menu.Add("TitleButton", "menu_back_title", () =>
+        {
+            rig.Click();
+            rig.Loader.FadeToLevel(TitleScene.BuildIndex);
+        }, UiTheme.ButtonFillQuiet);
+
+        rig.Control.backButtonLastObj = settings.QuitConfirm;
+    }
+}

@@ -1,0 +1,49 @@
+using BrineWold.Engine.Core;
+using BrineWold.Engine.UI;
+using BrineWold.Scenes.Layout;
+using BrineWold.Shell;
+
+namespace BrineWold.Scenes;
+
+/// <summary>Build index 1, the title: the game's name over the fogged marsh, start, settings and quit.</summary>
+public sealed class TitleScene : ISceneDefinition
+{
+    public const int BuildIndex = 1;
+
+    public string Name => "Title";
+
+    public void Build(Scene scene)
+    {
+        var rig = ShellRig.Build(scene);
+        rig.Background("Backgrounds/Marsh_Fog");
+        UiKit.Image(rig.Canvas, "Shade", UiRect.FullScreen, new Color(0.02f, 0.05f, 0.07f, 0.38f));
+        UiKit.Image(rig.Canvas, "LowerShade", new UiRect(0, -360, 1920, 360), new Color(0f, 0f, 0f, 0.35f));
+
+        var block = UiKit.Node(rig.Canvas, "TitleBlock", new UiRect(0, 230, 1600, 420));
+        var title = rig.TranslatedLabel(block, "Title", new UiRect(0, 40, 1600, 190), "title_name", UiTheme.TitleSize + 14);
+        title.Bold = true;
+        title.Outline = true;
+        UiKit.Label(block, "Latin", new UiRect(0, -80, 1000, 60), "B R I N E W O L D", UiTheme.BodySize, color: UiTheme.Brass);
+        rig.TranslatedLabel(block, "Tagline", new UiRect(0, -150, 1400, 56), "title_tagline", UiTheme.SmallSize + 4, color: UiTheme.TextMuted)
+            .Outline = true;
+
+        var settings = SettingsPanel.Build(rig);
+        var menu = new ButtonColumn(rig, rig.Canvas, "Menu", new UiRect(0, -110, 460, 96));
+        menu.Add("StartButton", "title_start", () =>
+        {
+            rig.Click();
+            rig.Loader.FadeToLevel(MenuScene.BuildIndex);
+        });
+        menu.Add("SettingsButton", "title_settings", settings.Open, UiTheme.ButtonFillQuiet);
+        menu.Add("QuitButton", "title_quit", () =>
+        {
+            rig.Click();
+            settings.QuitConfirm.SetActive(true);
+        }, UiTheme.ButtonFillQuiet);
+
+        UiKit.Label(rig.Canvas, "Version", new UiRect(780, -510, 320, 44), "", UiTheme.SmallSize - 4, TextAlignment.Right, UiTheme.TextMuted)
+            .GameObject.AddComponent<ShowVersionControl>();
+
+        rig.Control.backButtonLastObj = settings.QuitConfirm;
+    }
+}
