@@ -19,8 +19,8 @@ public sealed class MenuScene : ISceneDefinition
     {
         var rig = ShellRig.Build(scene);
         rig.Background("Backgrounds/MainMenu_Normal");
-        UiKit.Image(rig.Canvas, "SideShade", new UiRect(-620, 0, 680, 1080), new Color(0.03f, 0.07f, 0.09f, 0.72f));
-        UiKit.Image(rig.Canvas, "SideEdge", new UiRect(-279, 0, 2, 1080), UiTheme.BrassDim);
+        UiKit.Image(rig.Canvas, "SideShade", new UiRect(-480, 0, 960, 1080), Color.White,
+            UiTextures.HorizontalGradient(new Color(0.02f, 0.05f, 0.07f, 0.9f), new Color(0.02f, 0.05f, 0.07f, 0f)));
 
         rig.TranslatedLabel(rig.Canvas, "GameName", new UiRect(-620, 410, 600, 90), "title_name", UiTheme.HeadingSize + 8)
             .Bold = true;
@@ -31,7 +31,7 @@ public sealed class MenuScene : ISceneDefinition
         menu.Add("StoryButton", "menu_story", () =>
         {
             rig.Click();
-            rig.Loader.FadeToLevel(StoryFrameScene.BuildIndex);
+            rig.Loader.FadeToLevel(StoryScene.BuildIndex);
         });
         menu.Add("SettingsButton", "menu_settings", settings.Open, UiTheme.ButtonFillQuiet);
         menu.Add("TitleButton", "menu_back_title", () =>

@@ -16,13 +16,12 @@ public sealed class TitleScene : ISceneDefinition
     {
         var rig = ShellRig.Build(scene);
         rig.Background("Backgrounds/Marsh_Fog");
-        UiKit.Image(rig.Canvas, "Shade", UiRect.FullScreen, new Color(0.02f, 0.05f, 0.07f, 0.38f));
-        UiKit.Image(rig.Canvas, "LowerShade", new UiRect(0, -360, 1920, 360), new Color(0f, 0f, 0f, 0.35f));
+        UiKit.Image(rig.Canvas, "Shade", UiRect.FullScreen, Color.White,
+            UiTextures.VerticalGradient(new Color(0.01f, 0.03f, 0.04f, 0.82f), new Color(0.02f, 0.05f, 0.07f, 0.25f)));
 
         var block = UiKit.Node(rig.Canvas, "TitleBlock", new UiRect(0, 230, 1600, 420));
         var title = rig.TranslatedLabel(block, "Title", new UiRect(0, 40, 1600, 190), "title_name", UiTheme.TitleSize + 14);
         title.Bold = true;
-        title.Outline = true;
         UiKit.Label(block, "Latin", new UiRect(0, -80, 1000, 60), "B R I N E W O L D", UiTheme.BodySize, color: UiTheme.Brass);
         rig.TranslatedLabel(block, "Tagline", new UiRect(0, -150, 1400, 56), "title_tagline", UiTheme.SmallSize + 4, color: UiTheme.TextMuted)
             .Outline = true;
