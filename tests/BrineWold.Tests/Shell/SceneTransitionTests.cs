@@ -77,9 +77,9 @@ public class SceneTransitionTests
         var world = new GameWorld().Open(TitleScene.BuildIndex);
         world.Loader.FadeToLevel(MenuScene.BuildIndex);
         world.Host.StepSeconds(0.3f);
-        world.Loader.FadeToLevel(StoryFrameScene.BuildIndex);
+        world.Loader.FadeToLevel(StoryScene.BuildIndex);
         Assert.True(world.StepUntilNewScene());
-        Assert.Equal(StoryFrameScene.BuildIndex, world.SceneIndex);
+        Assert.Equal(StoryScene.BuildIndex, world.SceneIndex);
     }
 
     [Fact]
