@@ -64,6 +64,12 @@ public sealed partial class BrineWoldGame : Game
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+        if (_graphics.IsFullScreen)
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+        }
         // Soft masks draw on a layer and come back to the window; the window's picture must survive that.
         _graphics.PreparingDeviceSettings += (_, e) =>
             e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
@@ -170,6 +176,8 @@ public sealed partial class BrineWoldGame : Game
     protected override void Draw(GameTime gameTime)
     {
         if (_runtime is null || _renderer is null || ExitCode != 0) return;
+        var pp = GraphicsDevice.PresentationParameters;
+        if (pp.BackBufferWidth != _box.WindowWidth || pp.BackBufferHeight != _box.WindowHeight) OnResized();
         _walker.Walk(_runtime);
         _renderer.Draw(_walker.Commands, _box);
         _sponsor!.Draw(_renderer, _box);
@@ -180,7 +188,7 @@ public sealed partial class BrineWoldGame : Game
             try
             {
                 ScreenshotWriter.Write(GraphicsDevice, _options.ScreenshotPath!);
-                _log.Info($"Screenshot written to {Path.GetFullPath(_options.ScreenshotPath!)}");
+                _log.Info($"Screenshot written to {Path.GetFullPath(_options.ScreenshotPath!)} ({pp.BackBufferWidth} x {pp.BackBufferHeight}, window {Window.ClientBounds.Width} x {Window.ClientBounds.Height})");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

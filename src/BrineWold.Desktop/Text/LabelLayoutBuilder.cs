@@ -103,7 +103,9 @@ public sealed class LabelLayoutBuilder
         {
             int pixels = PixelSize(run.Size ?? label.FontSize, pixelScale);
             float box = pixels * spacing;
-            _styles.Add((run.Color, pixels, run.Bold || label.Bold, box));
+            var entry = (run.Color, pixels, run.Bold || label.Bold, box);
+            // Runs cut apart only by a tag that changed nothing (or by a picture) draw as one.
+            if (_styles.Count == 0 || _styles[^1] != entry) _styles.Add(entry);
             int style = _styles.Count - 1;
 
             if (run.IsSprite)

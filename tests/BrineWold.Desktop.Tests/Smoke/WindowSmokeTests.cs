@@ -1,0 +1,89 @@
+using BrineWold.Desktop.Scenes;
+using BrineWold.Engine.Core;
+using Color = BrineWold.Engine.UI.Color;
+
+namespace BrineWold.Desktop.Tests.Smoke;
+
+/// <summary>
+/// The real executable in a real window (a virtual display with software GL): it draws, writes a screenshot
+/// and quits. These are the only tests that need a display.
+/// </summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("brinewold-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private GameProcess.Result RunWithScreenshot(string shot, params string[] extra)
+    {
+        var display = SharedDisplay.Instance;
+        Assert.True(display.Display is not null, $"No display for a window test: {display.Unavailable}");
+        var args = new List<string> { "--data-dir", Path.Combine(_folder, "data"), "--windowed", "--screenshot", shot, "--after", "1.5" };
+        args.AddRange(extra);
+        return GameProcess.Run(args, display.Display);
+    }
+
+    private static bool Bright((byte R, byte G, byte B) p) => Math.Min(p.R, Math.Min(p.G, p.B)) > 190;
+
+    private static bool Near((byte R, byte G, byte B) p, Color c, int tolerance = 24) =>
+        Math.Abs(p.R - c.R * 255) <= tolerance && Math.Abs(p.G - c.G * 255) <= tolerance && Math.Abs(p.B - c.B * 255) <= tolerance;
+
+    [DisplayFact]
+    public void The_test_card_shows_its_chinese_title_and_its_picture()
+    {
+        string shot = Path.Combine(_folder, "card.png");
+
+        var run = RunWithScreenshot(shot, "--scene", TestCardScene.BuildIndex.ToString());
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.DoesNotContain("ERROR", run.Output + run.Errors);
+        var image = new Screenshot(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(image.DistinctColours() > 200, "the picture is nearly blank");
+
+        // Where nothing is drawn, the card's background shows.
+        Assert.True(Near(image.At(1800, 800), TestCardScene.BackgroundColor), $"background is {image.At(1800, 800)}");
+
+        // The title's rect holds white glyph strokes, and a patch of bare background beside it holds none.
+        var title = image.In(TestCardScene.TitleRect).ToList();
+        double inked = title.Count(Bright) / (double)title.Count;
+        Assert.InRange(inked, 0.03, 0.5);
+        var bare = image.In(new Rect(160, 760, 400, 100)).ToList();
+        Assert.Equal(0, bare.Count(Bright));
+
+        // Glyphs sit across the title, not in one spot: both halves of the rect are inked.
+        var rect = TestCardScene.TitleRect;
+        var left = image.In(rect with { Width = rect.Width / 2 }).Count(Bright);
+        var right = image.In(rect with { X = rect.X + rect.Width / 2, Width = rect.Width / 2 }).Count(Bright);
+        Assert.True(left > 100 && right > 100, $"ink left {left}, right {right}");
+
+        // The checkered picture shows both of its colours.
+        var picture = image.In(TestCardScene.PictureRect).ToList();
+        Assert.True(picture.Count(p => Near(p, TestCardScene.CheckerA)) > picture.Count / 4, "the orange squares are missing");
+        Assert.True(picture.Count(p => Near(p, TestCardScene.CheckerB)) > picture.Count / 4, "the teal squares are missing");
+    }
+
+    [DisplayFact]
+    public void The_game_opens_on_its_first_scene_and_quits_after_the_screenshot()
+    {
+        string shot = Path.Combine(_folder, "first.png");
+
+        var run = RunWithScreenshot(shot);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        var image = new Screenshot(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.Contains("Screenshot written", run.Output);
+        Assert.True(File.Exists(Path.Combine(_folder, "data", "game.log")), "the log goes to the data folder");
+    }
+
+    [DisplayFact]
+    public void A_scene_that_does_not_exist_is_reported_with_exit_code_2()
+    {
+        var run = RunWithScreenshot(Path.Combine(_folder, "never.png"), "--scene", "4242");
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("There is no scene 4242", run.Output + run.Errors);
+        Assert.False(File.Exists(Path.Combine(_folder, "never.png")));
+    }
+}
