@@ -17,6 +17,7 @@ public static class GameSetup
     public static int Register(EngineRuntime runtime, GameLaunchOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        Collections.SponsorClipService.Attach(runtime);
         var scenes = runtime.Scenes;
         scenes.Register(TitleCardScene.BuildIndex, new TitleCardScene());
         scenes.Register(TitleScene.BuildIndex, new TitleScene());

@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrineWold.Engine.Core;
+using BrineWold.Engine.Input;
 using BrineWold.Engine.Platform;
 using BrineWold.Engine.UI;
 
@@ -8,9 +9,10 @@ namespace BrineWold.Collections;
 /// <summary>
 /// The desktop's full-screen sponsor clip: a few seconds of a moving card with a countdown and
 /// a close button. Watching to the end ends the showing as watched (the service then raises
-/// rewarded, then closed); the close button, or the overlay going away for any other reason,
-/// ends it unwatched (closed only). It counts real time, so a paused game clock cannot stall it.
-/// The overlay is built by <see cref="SponsorClipLayout"/>.
+/// rewarded, then closed); the close button,
+/// or Escape, or the overlay going away for any other reason, ends it unwatched (closed only).
+/// While it runs the game clock stands still, as a phone game does behind a video, so the story's
+/// auto mode and timers wait; the clip itself counts real time. Built by <see cref="SponsorClipLayout"/>.
 /// </summary>
 public class SponsorClip : Component
 {
@@ -25,9 +27,18 @@ public class SponsorClip : Component
     public string countdownFormat = "{0}";
 
     private float elapsed;
+    private float heldTimeScale = 1f;
+    private bool holding;
 
     /// <summary>Seconds watched so far.</summary>
     public float Elapsed => elapsed;
+
+    protected override void Awake()
+    {
+        heldTimeScale = Runtime.Time.TimeScale;
+        Runtime.Time.TimeScale = 0f;
+        holding = true;
+    }
 
     protected override void Start() => Present();
 
@@ -35,6 +46,11 @@ public class SponsorClip : Component
     {
         if (show is null || show.IsFinished)
             return;
+        if (Runtime.Input.GetKeyDown(Key.Escape))
+        {
+            End(watchedToEnd: false);
+            return;
+        }
         elapsed += Runtime.Time.UnscaledDeltaTime;
         if (elapsed >= duration)
         {
@@ -49,12 +65,25 @@ public class SponsorClip : Component
     /// <summary>The close button: ends the clip early, which pays nothing.</summary>
     public void OnCloseClicked() => End(watchedToEnd: false);
 
-    protected override void OnDestroy() => show?.Finish(false);
+    protected override void OnDestroy()
+    {
+        show?.Finish(false);
+        ReleaseClock();
+    }
 
     private void End(bool watchedToEnd)
     {
         show?.Finish(watchedToEnd);
+        ReleaseClock();
         GameObject.Destroy(GameObject);
+    }
+
+    private void ReleaseClock()
+    {
+        if (!holding)
+            return;
+        holding = false;
+        Runtime.Time.TimeScale = heldTimeScale;
     }
 
     // Whole seconds left, counted up, so "5" shows for the first second and "1" for the last.

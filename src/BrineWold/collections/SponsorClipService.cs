@@ -5,33 +5,33 @@ using BrineWold.Shell;
 namespace BrineWold.Collections;
 
 /// <summary>
-/// Gives a runtime the desktop's local rewarded-video service with the sponsor clip as its
-/// presenter. The service's events are raised at the end of each frame, on the frame loop,
-/// like every other game call. With "sponsorClipAvailable" off in settings.json the service
-/// gets no presenter, so no video is ever ready (the path a player without videos sees).
-/// Nothing is downloaded and nothing leaves the machine.
+/// Puts the sponsor clip behind the desktop's local rewarded-video service: when the runtime
+/// runs on a <see cref="LocalRewardedVideoService"/> (the window chooses it), its presenter
+/// becomes the clip of <see cref="SponsorClipLayout"/>, drawn in the game's own scene graph.
+/// With "sponsorClipAvailable" off in settings.json the service gets no presenter, so no video
+/// is ever ready: the path of a player for whom no video can be shown. Other services (the
+/// tests' fake, a real network) are left alone. Nothing is downloaded and nothing leaves the
+/// machine.
 /// </summary>
 public static class SponsorClipService
 {
-    /// <summary>Sets <see cref="EngineRuntime.RewardedVideo"/> to a local service; call once, before the first scene loads.</summary>
-    public static LocalRewardedVideoService Attach(EngineRuntime runtime)
+    /// <summary>Gives a local service its presenter; false when the runtime uses another service.</summary>
+    public static bool Attach(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        if (runtime.RewardedVideo is not LocalRewardedVideoService service)
+            return false;
         var settings = GameSettings.Parse(runtime.Resources.LoadContentText(GameSettings.FileName), runtime.Log)
             .GetSection<AdvertisingSettings>(AdvertisingSettings.Section);
-        var service = new LocalRewardedVideoService(runtime.Log);
-        if (settings.sponsorClipAvailable)
+        if (!settings.sponsorClipAvailable)
         {
-            var seconds = settings.sponsorClipSeconds > 0 ? settings.sponsorClipSeconds : SponsorClip.DefaultSeconds;
-            service.Presenter = show => Present(runtime, show, seconds);
-        }
-        else
-        {
+            service.Presenter = null;
             runtime.Log.Info("Rewarded video: the sponsor clip is switched off in settings");
+            return true;
         }
-        runtime.FrameEnded += service.Pump;
-        runtime.RewardedVideo = service;
-        return service;
+        var seconds = settings.sponsorClipSeconds > 0 ? settings.sponsorClipSeconds : SponsorClip.DefaultSeconds;
+        service.Presenter = show => Present(runtime, show, seconds);
+        return true;
     }
 
     private static void Present(EngineRuntime runtime, RewardedVideoShow show, float seconds)
