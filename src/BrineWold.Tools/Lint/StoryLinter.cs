@@ -57,6 +57,7 @@ public sealed partial class StoryLinter
         CheckGames(tw);
         CheckAssets(tw);
         CheckStage(tw);
+        CheckItemAssets();
         CheckChapterTables(tw);
         CheckAchievements(tw);
         return report;

@@ -18,6 +18,8 @@ public sealed class LintFixture : IDisposable
     public List<string> Achievements { get; } = [.. StoryKeywords.ProgramAchievements, "End1"];
     public List<string> HostedGames { get; } = ["Inv_Test"];
     public List<string> Assets { get; } = ["Backgrounds/Bg1.png"];
+    /// <summary>JSON assets by path under Resources.</summary>
+    public Dictionary<string, string> Json { get; } = [];
     /// <summary>The stage definition's text, written to Stage/stage.json when set.</summary>
     public string? Stage { get; set; }
     public string Root { get; } = Path.Combine(Path.GetTempPath(), "brinewold-lint-" + Guid.NewGuid().ToString("N"));
@@ -91,6 +93,13 @@ public sealed class LintFixture : IDisposable
         {
             Directory.CreateDirectory(Path.Combine(Root, "Stage"));
             File.WriteAllText(Path.Combine(Root, "Stage", "stage.json"), Stage);
+        }
+
+        foreach (var (asset, json) in Json)
+        {
+            var path = Path.Combine(Root, "Resources", asset);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, json);
         }
 
         foreach (var asset in Assets)

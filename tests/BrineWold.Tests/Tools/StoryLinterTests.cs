@@ -45,6 +45,9 @@ public class StoryLinterTests
         { "effect not on the stage", f => { f.Stage = "{}"; f.Assets.Add("Effects/Fog.png"); f.Set(2, StoryColumns.ImgEffect, "Fog"); }, "has no effect image 'Fog'" },
         { "timeline not on the stage", f => { f.Stage = "{}"; f.Set(2, StoryColumns.AnimationEffect, "Trailer"); }, "has no timeline 'Trailer'" },
         { "stage picture missing", f => f.Stage = "{\"effectImages\":[{\"name\":\"Fog\",\"sprite\":\"Effects/Fog\"}]}", "'Fog' is not in Resources/Effects/ (a stage picture)" },
+        { "item picture missing", f => f.Json["AddItemInventoryItems/Recipe.json"] = "{\"itemSprite\":\"Items/Recipe\",\"inventory\":true}", "'Recipe' is not in Resources/Items/ (the picture of this asset)" },
+        { "investigation key missing", f => f.Json["InvestigationItems/Door.json"] = "{\"needKey\":true,\"key\":\"AddItemInventoryItems/NoKey\"}", "'NoKey' is not in Resources/AddItemInventoryItems/ (the key item" },
+        { "unreadable item asset", f => f.Json["AddItemInventoryItems/Broken.json"] = "{\"itemSprite\":", "not readable JSON" },
         { "program achievement", f => f.Achievements.Remove("GoodBoy"), "the game unlocks 'GoodBoy', which has no row" },
         { "next chapter resume", f => { f.Set(22, StoryColumns.BookMark, "24"); f.Set(23, StoryColumns.BookMark, "25"); f.Set(21, StoryColumns.NextLv, "24"); f.Chapters = f.Chapters.Replace(";22;", ";24;"); f.Endings = f.Endings.Replace(";23;", ";25;"); }, "the line before it is not bookmark 23" },
     };
