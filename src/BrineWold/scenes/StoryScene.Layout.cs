@@ -2,6 +2,7 @@ using System.Numerics;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.UI;
 using BrineWold.Shell;
+using BrineWold.Story;
 
 namespace BrineWold.Scenes;
 
@@ -36,6 +37,15 @@ public sealed partial class StoryScene
         label.Alignment = alignment;
         label.Color = color;
         return label;
+    }
+
+    /// <summary>An image that shows nothing while it has no picture.</summary>
+    private static Image AddPictureLayer(GameObject go, bool preserveAspect)
+    {
+        var image = AddImage(go, null, Color.White, catchesTouches: false);
+        image.PreserveAspect = preserveAspect;
+        go.AddComponent<SpriteLayer>();
+        return image;
     }
 
     /// <summary>A button with a panel image and a caption from the text key table.</summary>

@@ -33,14 +33,13 @@ public sealed partial class StoryScene
 
         // Square, so timelines can pan and zoom it; the mask crops it to the screen.
         var background = Node(stage, "BG", 960f, 540f, DialogueManager.BackgroundSize.X, DialogueManager.BackgroundSize.Y);
-        runner.bg = AddImage(background, null, Color.White, catchesTouches: false);
-        runner.bg.PreserveAspect = false;
+        runner.bg = AddPictureLayer(background, preserveAspect: false);
 
         BuildCharacters(definition);
 
         runner.cgPanel = FullScreen(stage, "CGPanel");
         AddImage(runner.cgPanel, null, Color.Black, catchesTouches: false);
-        runner.cgImg = AddImage(FullScreen(runner.cgPanel, "CG"), null, Color.White, catchesTouches: false);
+        runner.cgImg = AddPictureLayer(FullScreen(runner.cgPanel, "CG"), preserveAspect: true);
         runner.cgPanel.SetActive(false);
 
         var effects = systems.AddChild("ImgEffectControl").AddComponent<ImgEffectControl>();
@@ -95,9 +94,7 @@ public sealed partial class StoryScene
     private static Image Layer(GameObject character, string name, StageCharacter entry)
     {
         var go = Node(character, name, character.Transform.Position.X, character.Transform.Position.Y, entry.width, entry.height);
-        var image = AddImage(go, null, Color.White, catchesTouches: false);
-        image.PreserveAspect = true;
-        return image;
+        return AddPictureLayer(go, preserveAspect: true);
     }
 
     /// <summary>
@@ -121,8 +118,7 @@ public sealed partial class StoryScene
     private void BuildProp()
     {
         var prop = Node(stage, "Prop", PropHiddenX, 640f, 520f, 520f);
-        runner.propImg = AddImage(prop, null, Color.White, catchesTouches: false);
-        runner.propImg.PreserveAspect = true;
+        runner.propImg = AddPictureLayer(prop, preserveAspect: true);
 
         float shown = PropShownX - 960f;
         float hidden = PropHiddenX - 960f;

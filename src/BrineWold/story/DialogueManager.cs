@@ -185,7 +185,9 @@ public partial class DialogueManager : Component
     {
         skipVideoButton?.SetActive(false);
 
-        if (dialogueQueue.Count == 0)
+        // An empty queue ends the story, unless the line asked to go back: a jump back from the
+        // table's last line rebuilds the queue, it does not need anything left in it.
+        if (dialogueQueue.Count == 0 && !IsBackwardJumpPending)
         {
             EndDialogue();
             return;
@@ -307,6 +309,9 @@ public partial class DialogueManager : Component
             currentDialogue = front;
         }
     }
+
+    /// <summary>A jump mark that points behind the current line: the next advance rebuilds the queue.</summary>
+    private bool IsBackwardJumpPending => jumpMark >= 0 && jumpMark < currentDialogue.bookMark;
 
     /// <summary>Takes lines off the front until one equal to the target has been taken.</summary>
     internal void DequeueDialoguesUntil(Dialogue targetDialogue)

@@ -107,7 +107,17 @@ internal sealed class StoryHarness
 
     private static IEnumerable<string> PicturePaths(string script)
     {
-        foreach (var line in StoryScriptParser.Parse(script, "fixture"))
+        List<Dialogue> lines;
+        try
+        {
+            lines = StoryScriptParser.Parse(script, "fixture");
+        }
+        catch (StoryScriptFormatException)
+        {
+            yield break; // the scene reports it
+        }
+
+        foreach (var line in lines)
         {
             if (line.bgImg.Trim().Length > 0) yield return ("Backgrounds/" + line.bgImg).Trim();
             if (line.cgFile.Trim().Length > 0) yield return ("CG/" + line.cgFile).Trim();
