@@ -1,0 +1,51 @@
+namespace BrineWold.Chapters;
+
+public partial class ChapterCSVReader
+{
+    /// <summary>One row of the chapter table, a field per cell in cell order.</summary>
+    public sealed class data_Chapter
+    {
+        public int chapterid;
+        public string chapter = "";
+
+        /// <summary>Where the chapter starts in the story; 0 is the first chapter.</summary>
+        public int chapterBookmark;
+
+        public string savedChapter = "";
+        public string chapterName = "";
+
+        /// <summary>Stage names whose clearing opens the chapter; empty cells name nothing.</summary>
+        public string previousChapter1 = "";
+
+        public string previousChapter2 = "";
+        public string chapterCN = "";
+        public string chapterNameCN = "";
+    }
+
+    /// <summary>One row of the ending table.</summary>
+    public sealed class data_endChapter
+    {
+        public int chapterid;
+        public string chapter = "";
+        public int goToBookmark;
+
+        /// <summary>The stage whose clearing opens the ending's button.</summary>
+        public string unlockedChapter = "";
+
+        public string chapterName = "";
+        public string chapterCN = "";
+        public string chapterNameCN = "";
+    }
+
+    /// <summary>One row of the true-story table: the ending table's columns, the key being the chapter's save point.</summary>
+    public sealed class data_trueStoryChapter
+    {
+        public int chapterid;
+        public string chapter = "";
+        public int goToBookmark;
+        public string unlockedChapter = "";
+        public string chapterName = "";
+        public string chapterCN = "";
+        public string chapterNameCN = "";
+    }
+}
