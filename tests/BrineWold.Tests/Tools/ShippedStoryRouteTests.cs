@@ -40,4 +40,48 @@ public class ShippedStoryRouteTests
         Assert.Equal(("Lin_Head_Bun", "Lin_Body_YinCloth"), (harness.Control.Lin_Head_Save, harness.Control.Lin_Body_Save));
         Assert.Contains("CG_Arrival", harness.Control.CG);
     }
+
+    [Fact]
+    public void Chapter_two_takes_every_box_of_the_loop_and_reaches_the_clinic_search()
+    {
+        var content = ContentLocator.Find(null);
+        var tw = File.ReadAllText(Path.Combine(content, "CSV", StoryTableWriter.ScriptTW));
+        var stage = File.ReadAllText(Path.Combine(content, "Stage", "stage.json"));
+        var chapterTwo = int.Parse(File.ReadAllLines(Path.Combine(content, "CSV", StoryTableWriter.ChapterTable))[2].Split(';')[2]);
+        var harness = StoryHarness.Start(tw, progress: c =>
+        {
+            c.language = "TW";
+            c.currentBookmark = chapterTwo;
+            c.Lin_Head_Save = "Lin_Head_Bun";
+            c.Lin_Body_Save = "Lin_Body_YinCloth";
+        }, stage: stage);
+        Assert.Equal("Chapter2", harness.Runner.currentDialogue.saveChapter);
+
+        // Ask Mei all three questions (the loop returns after each), then ask Doctor Wu straight out.
+        var choices = new Queue<int>([1, 2, 3, 1]);
+        var seen = new List<string>();
+        var steps = 0;
+        while (harness.Runner.currentDialogue.mode != "Inv_Clinic" && steps++ < 200)
+        {
+            harness.Settle();
+            seen.Add(harness.Runner.currentDialogue.dialogue);
+            if (harness.Runner.choicePanel.ActiveSelf)
+            {
+                Assert.True(choices.Count > 0, $"an unexpected choice at bookmark {harness.Runner.currentDialogue.bookMark}");
+                harness.Choose(choices.Dequeue());
+            }
+            else
+            {
+                harness.TapScreen();
+            }
+        }
+
+        Assert.Equal("Inv_Clinic", harness.Runner.currentDialogue.investigationLable);
+        Assert.Empty(choices);
+        Assert.False(harness.Runner.isChoiceLooping);
+        Assert.Contains(seen, s => s.StartsWith("阿巧比我們大三歲", StringComparison.Ordinal));
+        Assert.Contains(seen, s => s.StartsWith("你怎麼知道雞的事", StringComparison.Ordinal));
+        Assert.Contains(seen, s => s.StartsWith("吳醫生？他還守著", StringComparison.Ordinal));
+        Assert.Contains(seen, s => s.StartsWith("阿巧失蹤前", StringComparison.Ordinal));
+    }
 }
