@@ -19,13 +19,34 @@ public class GameOverPanelControl : Component
     {
         if (gameControl != null)
             gameControl.replayCount += 1;
-        loadSceneManager?.FadeToLevel(StorySceneIndex);
+        FadeTo(StorySceneIndex);
     }
 
     public void OnMenuClicked()
     {
         if (gameControl != null)
             gameControl.replayCount = 0;
-        loadSceneManager?.FadeToLevel(MenuSceneIndex);
+        FadeTo(MenuSceneIndex);
+    }
+
+    void FadeTo(int scene)
+    {
+        // The scene's transitions are laid out after the game panel, so the reference is found
+        // on first use when the layout left it empty.
+        loadSceneManager ??= FindTransitions();
+        if (loadSceneManager != null)
+            loadSceneManager.FadeToLevel(scene);
+        else
+            Runtime.Scenes.LoadScene(scene);
+    }
+
+    LoadSceneManager? FindTransitions()
+    {
+        foreach (var root in GameObject.Scene?.Roots ?? [])
+        {
+            if (root.GetComponentInChildren<LoadSceneManager>(includeInactive: true) is { } found)
+                return found;
+        }
+        return null;
     }
 }

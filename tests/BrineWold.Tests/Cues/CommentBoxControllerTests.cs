@@ -12,7 +12,7 @@ public class CommentBoxControllerTests
     private const float Back = 0.2f;
     private const string Store = "https://store.example/brinewold";
 
-    private readonly HeadlessHost host = new();
+    private HeadlessHost host = new();
     private CommentBoxController controller = null!;
     private GameObject prompt = null!;
     private GameObject second = null!;
@@ -61,6 +61,19 @@ public class CommentBoxControllerTests
         Assert.False(prompt.ActiveSelf);
         Assert.True(second.ActiveSelf);
         Assert.Equal(Click, PeakOfNextFrame(), 2);
+    }
+
+    [Fact]
+    public void Without_an_address_of_its_own_the_prompt_opens_the_one_in_the_build_settings()
+    {
+        using var content = new Investigation.TempContent();
+        File.WriteAllText(Path.Combine(content.Root, GameSettings.FileName), """{"storeLinks":{"review":"https://store.example/review"}}""");
+        host = new HeadlessHost(content.Root);
+        Start("");
+
+        controller.OnCommentBtnClicked();
+
+        Assert.Equal(["https://store.example/review"], host.Platform.OpenedUrls);
     }
 
     [Theory]

@@ -15,12 +15,17 @@ public class CommentBoxController : Component
     public AudioClip? backSfx;
     public GameObject? commentBox1;
 
-    /// <summary>The game's store page; the scene fills it from the build's settings.</summary>
+    /// <summary>Where the build's settings keep the address of the game's store page.</summary>
+    public const string StorePageSetting = "storeLinks.review";
+
+    /// <summary>The game's store page; when left empty it is read from the build's settings on the first use.</summary>
     public string storePageUrl = "";
 
     public void OnCommentBtnClicked()
     {
         PlayButton(clickSfx);
+        if (string.IsNullOrWhiteSpace(storePageUrl))
+            storePageUrl = GameSettings.For(Runtime).GetString(StorePageSetting);
         // The platform itself refuses anything but an absolute web address (and logs why).
         if (string.IsNullOrWhiteSpace(storePageUrl))
             Runtime.Log.Info("CommentBoxController: no store page address is set");
