@@ -59,7 +59,16 @@ public class SettingManager : Component
             ClickTWChangeColor();
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => StoreVolumes();
+
+    // Closing the window with the panel still open must not lose the volumes just set.
+    protected override void OnApplicationQuit()
+    {
+        if (IsActiveAndEnabled)
+            StoreVolumes();
+    }
+
+    private void StoreVolumes()
     {
         if (!initialised)
             return;

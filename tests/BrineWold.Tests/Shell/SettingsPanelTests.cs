@@ -60,6 +60,20 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void Closing_the_window_with_the_panel_open_keeps_the_new_volumes()
+    {
+        OpenSettings();
+        Manager.cSoundSlider!.Value = 1.5f;
+        world.Host.Runtime.Quit();
+        Assert.Equal(1.5f, world.Host.Prefs.GetFloat("cSoundVolume"));
+
+        var closed = new GameWorld().Open(TitleScene.BuildIndex);
+        closed.Host.Prefs.SetFloat("cSoundVolume", 0.7f);
+        closed.Host.Runtime.Quit();
+        Assert.Equal(0.7f, closed.Host.Prefs.GetFloat("cSoundVolume"));
+    }
+
+    [Fact]
     public void A_slider_at_zero_sets_the_floor_not_minus_infinity()
     {
         OpenSettings();
