@@ -10,13 +10,6 @@ namespace BrineWold.Story;
 // panel, the review prompt and the call functions that set flags or pick a branch.
 public partial class DialogueManager
 {
-    // Declared with the types they need; in the runner's field list they stand after
-    // imgEffectControl (the two managers) and after gamePanel (the two jade assets).
-    public InvestigationControl? investigationControl;
-    public InventoryManager? inventoryManager;
-    public InventoryItems? jadeNecklace;
-    public InventoryItems? jadeRing;
-
     public const string AddItemFolder = "AddItemInventoryItems/";
     public const string BgmFolder = "Sounds/BGM/";
     public const string VoiceFolder = "Sounds/NPCVoice/";

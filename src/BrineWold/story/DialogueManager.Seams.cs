@@ -16,9 +16,8 @@ namespace BrineWold.Story;
 // The fields these steps use (investigationControl, inventoryManager, gamePanel, jadeNecklace,
 // jadeRing, hiddenJadeNecklace, startInvestigationAnim, commentBox, dialogueVibrateAnim,
 // chapterTimeline, chapterPanel, chapterTextUI, chapterNameUI, stageClearPanel, endClearPanel,
-// endNum, endName, nextLvPanel, nextLvCost, checkNextLvDialogue) are declared in
-// DialogueManager.cs in their place; investigationControl, inventoryManager, jadeNecklace and
-// jadeRing are added there, at the marked places, together with their types.
+// endNum, endName, nextLvPanel, nextLvCost, checkNextLvDialogue) are all declared in
+// DialogueManager.cs, in the order of the runner's field list; the other files add methods.
 public partial class DialogueManager
 {
     /// <summary>Every line: give the line's addItem, then take away its delItem.</summary>

@@ -1,6 +1,7 @@
 using BrineWold.Engine.Animation;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.UI;
+using BrineWold.Investigation;
 using BrineWold.Shell;
 
 namespace BrineWold.Story;
@@ -28,8 +29,8 @@ public partial class DialogueManager : Component
     public AudioManager? audioManager;
     public ImgEffectControl imgEffectControl = null!;
     public LogController logController = null!;
-    // investigationControl (InvestigationControl) and inventoryManager (InventoryManager)
-    // belong here, in this order; they are declared when the game panel and the inventory land.
+    public InvestigationControl? investigationControl;
+    public InventoryManager? inventoryManager;
     public Label speakerNameText = null!;
     public GameObject dialoguePanel = null!;
     public GameObject? settingButton;
@@ -96,7 +97,8 @@ public partial class DialogueManager : Component
     public GameObject? nextLvCost;
     public int storedID;
     public GameObject? gamePanel;
-    // jadeNecklace and jadeRing (InventoryItems) belong here, declared with the item assets.
+    public InventoryItems? jadeNecklace;
+    public InventoryItems? jadeRing;
     public bool isGivenJadeNecklace;
     public GameObject? hiddenJadeNecklace;
     public Animator? startInvestigationAnim;
