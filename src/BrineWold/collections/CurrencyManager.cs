@@ -15,6 +15,9 @@ public class CurrencyManager : Component
 
     protected override void Start() => ShowCurrency();
 
+    // A label that was hidden while the balance changed (the shop's, behind a closed panel) is right again when shown.
+    protected override void OnEnable() => ShowCurrency();
+
     /// <summary>Writes the balance, in plain decimal digits, into the label on this object.</summary>
     public void ShowCurrency()
     {

@@ -54,8 +54,7 @@ public class Initializeads : Component
             Runtime.RewardedVideo?.OnApplicationPause(paused);
     }
 
-    private string GetAppKey() =>
-        GameSettings.Parse(Runtime.Resources.LoadContentText(GameSettings.FileName), Runtime.Log).GetString(AppKeySetting);
+    private string GetAppKey() => GameSettings.For(Runtime).GetString(AppKeySetting);
 
     private void InitializeAd()
     {

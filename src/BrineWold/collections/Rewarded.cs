@@ -21,7 +21,8 @@ public class Rewarded : Component
 
     private IRewardedVideoService? subscribed;
 
-    private string AppKey => (initializeads ?? Initializeads.Instance)?.appKey ?? "";
+    // A scene's own initialiser removes itself when an earlier one lives on; its key is the same build setting.
+    private string AppKey => (initializeads is { IsDestroyed: false } ? initializeads : Initializeads.Instance ?? initializeads)?.appKey ?? "";
 
     protected override void Awake()
     {

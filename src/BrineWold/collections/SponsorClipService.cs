@@ -21,8 +21,7 @@ public static class SponsorClipService
         ArgumentNullException.ThrowIfNull(runtime);
         if (runtime.RewardedVideo is not LocalRewardedVideoService service)
             return false;
-        var settings = GameSettings.Parse(runtime.Resources.LoadContentText(GameSettings.FileName), runtime.Log)
-            .GetSection<AdvertisingSettings>(AdvertisingSettings.Section);
+        var settings = GameSettings.For(runtime).GetSection<AdvertisingSettings>(AdvertisingSettings.Section);
         if (!settings.sponsorClipAvailable)
         {
             service.Presenter = null;

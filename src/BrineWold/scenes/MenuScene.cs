@@ -33,6 +33,7 @@ public sealed class MenuScene : ISceneDefinition
             rig.Click();
             rig.Loader.FadeToLevel(StoryScene.BuildIndex);
         });
+        Collections.MenuCollectionsLayout.Build(rig, menu);
         menu.Add("SettingsButton", "menu_settings", settings.Open, UiTheme.ButtonFillQuiet);
         menu.Add("TitleButton", "menu_back_title", () =>
         {
