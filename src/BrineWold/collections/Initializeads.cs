@@ -54,7 +54,9 @@ public class Initializeads : Component
             Runtime.RewardedVideo?.OnApplicationPause(paused);
     }
 
-    private string GetAppKey() => GameSettings.For(Runtime).GetString(AppKeySetting);
+    // A world without a content folder (another area's tests, a tool) has no settings to miss.
+    private string GetAppKey() =>
+        Runtime.Resources.ContentRoot is null ? "" : GameSettings.For(Runtime).GetString(AppKeySetting);
 
     private void InitializeAd()
     {

@@ -46,7 +46,8 @@ public sealed record CollectionsContext(GameObject Layer, GameControl Control, A
     public TextAsset AchievementTable()
     {
         var text = Runtime.Resources.LoadContentText(CollectionsArt.AchievementTablePath);
-        if (text is null)
+        // A world without a content folder (another area's tests, a tool) has no table to miss.
+        if (text is null && Runtime.Resources.ContentRoot is not null)
             Runtime.Log.Error("achievement table \"" + CollectionsArt.AchievementTablePath + "\" is missing; no achievement can be shown or won");
         return new TextAsset(Path.GetFileNameWithoutExtension(CollectionsArt.AchievementTablePath), text ?? "");
     }
