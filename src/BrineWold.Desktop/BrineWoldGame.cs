@@ -50,10 +50,15 @@ public sealed partial class BrineWoldGame : Game
     private bool _quitSent;
     private bool _screenshotDue;
 
-    public BrineWoldGame(LaunchOptions options, string contentRoot)
+    private readonly HostHooks _hooks;
+    private long _updateTicks;
+    private long _updateBytes;
+
+    public BrineWoldGame(LaunchOptions options, string contentRoot, HostHooks? hooks = null)
     {
         _options = options;
         _contentRoot = contentRoot;
+        _hooks = hooks ?? new HostHooks();
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
@@ -61,7 +66,7 @@ public sealed partial class BrineWoldGame : Game
             IsFullScreen = options.WindowMode == WindowMode.Fullscreen,
             // Borderless full screen: Alt+Tab and a second monitor behave, and no mode switch flickers.
             HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = _hooks.VerticalSync,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         if (_graphics.IsFullScreen)
@@ -136,6 +141,7 @@ public sealed partial class BrineWoldGame : Game
         int start = GameSetup.Register(runtime, new GameLaunchOptions { Language = _options.Language, Tools = _options.Tools });
         if (!runtime.Scenes.IsRegistered(TestCardScene.BuildIndex))
             runtime.Scenes.Register(TestCardScene.BuildIndex, new TestCardScene());
+        _hooks.AfterSetup?.Invoke(runtime);
 
         int scene = _options.Scene ?? start;
         if (!runtime.Scenes.IsRegistered(scene))
@@ -152,6 +158,8 @@ public sealed partial class BrineWoldGame : Game
     protected override void Update(GameTime gameTime)
     {
         if (_runtime is null || ExitCode != 0) return;
+        long startTicks = Stopwatch.GetTimestamp();
+        long startBytes = GC.GetAllocatedBytesForCurrentThread();
         float dt = Math.Min((float)gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
 
         var frame = _input.Collect(_box, IsActive);
@@ -167,6 +175,8 @@ public sealed partial class BrineWoldGame : Game
         _runtime.Input.Apply(frame);
         _runtime.Tick(dt);
         _audio!.Pump();
+        _updateTicks = Stopwatch.GetTimestamp() - startTicks;
+        _updateBytes = GC.GetAllocatedBytesForCurrentThread() - startBytes;
 
         if (_options.ScreenshotPath is not null && _clock.Elapsed.TotalSeconds >= _options.ScreenshotAfter)
             _screenshotDue = true;
@@ -176,11 +186,19 @@ public sealed partial class BrineWoldGame : Game
     protected override void Draw(GameTime gameTime)
     {
         if (_runtime is null || _renderer is null || ExitCode != 0) return;
+        long startTicks = Stopwatch.GetTimestamp();
+        long startBytes = GC.GetAllocatedBytesForCurrentThread();
         var pp = GraphicsDevice.PresentationParameters;
         if (pp.BackBufferWidth != _box.WindowWidth || pp.BackBufferHeight != _box.WindowHeight) OnResized();
         _walker.Walk(_runtime);
         _renderer.Draw(_walker.Commands, _box);
         _sponsor!.Draw(_renderer, _box);
+        if (_hooks.FrameMeasured is { } measured)
+        {
+            long drawTicks = Stopwatch.GetTimestamp() - startTicks;
+            long drawBytes = GC.GetAllocatedBytesForCurrentThread() - startBytes;
+            measured(this, new FrameSample(_updateTicks, drawTicks, _updateBytes + drawBytes, _renderer.DrawCalls));
+        }
 
         if (_screenshotDue)
         {

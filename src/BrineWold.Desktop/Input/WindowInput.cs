@@ -17,6 +17,7 @@ public sealed class WindowInput
     private readonly InputFrame _frame = new();
     private readonly StringBuilder _typed = new();
     private readonly HashSet<Key> _pressedSinceLastFrame = new();
+    private Keys[] _keys = new Keys[16];
     private int _lastWheel;
     private bool _lastBackButton;
     private bool _first = true;
@@ -51,9 +52,13 @@ public sealed class WindowInput
         _frame.KeysHeld.Clear();
         if (focused)
         {
-            foreach (var k in keyboard.GetPressedKeys())
+            // Into a kept buffer: the plain GetPressedKeys makes a new array every frame.
+            int count = keyboard.GetPressedKeyCount();
+            if (count > _keys.Length) _keys = new Keys[count * 2];
+            keyboard.GetPressedKeys(_keys);
+            for (int i = 0; i < count; i++)
             {
-                var key = KeyMap.ToEngine(k);
+                var key = KeyMap.ToEngine(_keys[i]);
                 if (key != Key.None) _frame.KeysHeld.Add(key);
             }
             _frame.KeysHeld.UnionWith(_pressedSinceLastFrame);

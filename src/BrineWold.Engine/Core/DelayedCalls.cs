@@ -17,8 +17,21 @@ internal sealed class DelayedCalls
     {
         if (calls.Count == 0) return;
         double now = runtime.Time.TimeAsDouble + 1e-6;
+        // A plain scan first: the filter below captures `now`, and a frame that is still waiting for a later
+        // call must not pay for that capture (the window's frame allocates nothing in steady state).
+        for (int i = 0; i < calls.Count; i++)
+        {
+            if (calls[i].Due <= now)
+            {
+                RunDue(now);
+                return;
+            }
+        }
+    }
+
+    private void RunDue(double now)
+    {
         var due = calls.FindAll(c => c.Due <= now);
-        if (due.Count == 0) return;
         calls.RemoveAll(c => c.Due <= now);
         foreach (var (owner, action, _) in due)
             if (!owner.IsDestroyed) runtime.Lifecycle.Guard(owner, "A delayed call", action);
