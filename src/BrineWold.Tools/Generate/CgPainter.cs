@@ -14,53 +14,100 @@ public static class CgPainter
     {
         var rng = new Rng(seed);
         string n = name.ToLowerInvariant();
-        var (place, kind) = n switch
-        {
-            _ when n.Contains("arrival") => ("Pier_Dusk", ScenePainter.Kind.Shore),
-            _ when n.Contains("redjacket") || n.Contains("qiao") => ("Marsh_Fog", ScenePainter.Kind.Marsh),
-            _ when n.Contains("funeral") => ("Village_Dusk", ScenePainter.Kind.Village),
-            _ when n.Contains("warehouse") => ("Warehouse", ScenePainter.Kind.Warehouse),
-            _ when n.Contains("clinic") => ("Clinic_Night", ScenePainter.Kind.Clinic),
-            _ when n.Contains("temple") => ("Temple_Night", ScenePainter.Kind.Temple),
-            _ when n.Contains("pan") => ("Brine_Pans_Night", ScenePainter.Kind.BrinePans),
-            _ when n.Contains("ending") || n.Contains("end") => ("Marsh_Dawn", ScenePainter.Kind.Marsh),
-            _ => (name, (ScenePainter.Kind?)null),
-        } switch { var (p, k) => (p, k) };
-        // The name's own light words (night, rain, dusk) still colour an unknown CG.
-        var bmp = ScenePainter.Paint(kind == null ? name : place + "_" + name, W, H, seed, kind ?? ScenePainter.KindOf(name, rng.Fork("kind")));
+        bool Has(params string[] words) => words.Any(w => n.Contains(w));
+        // The place comes from the name's place words; the moment is laid over it from the rest.
+        ScenePainter.Kind kind =
+            Has("pan") ? ScenePainter.Kind.BrinePans :
+            Has("warehouse", "storehouse") ? ScenePainter.Kind.Warehouse :
+            Has("clinic", "hospital") ? ScenePainter.Kind.Clinic :
+            Has("temple", "shrine") ? ScenePainter.Kind.Temple :
+            Has("funeral", "festival", "village", "street") ? ScenePainter.Kind.Village :
+            Has("house", "room", "baby", "chen", "doll") ? ScenePainter.Kind.House :
+            Has("arrival", "pier", "drowning", "boat") ? ScenePainter.Kind.Shore :
+            Has("marsh", "dike", "reed", "redjacket", "excavation", "hand", "light", "ending", "end") ? ScenePainter.Kind.Marsh :
+            ScenePainter.KindOf(name, rng.Fork("kind"));
+        string light = Has("ending") ? "dawn" : Has("festival", "light", "temple") && !Has("day") ? "night" : Has("arrival", "funeral") ? "dusk" : "";
+        var bmp = ScenePainter.Paint(name + "_" + light, W, H, seed, kind);
         using var c = new SKCanvas(bmp);
-        if (n.Contains("arrival"))
-        {
+        bool red = Has("qiao", "red", "girl", "child", "jacket");
+        if (Has("arrival"))
             Figure(c, 1250, 900, 420, Palette.Teal, Palette.Ink, false, true);
-        }
-        else if (n.Contains("redjacket") || n.Contains("qiao") || n.Contains("girl") || n.Contains("child"))
-        {
-            Figure(c, rng.Range(700, 1200), 860, 300, Palette.Lacquer, Palette.Ink, true, false);
-            Ink.Reeds(c, rng, 400, 1500, 900, 260, Palette.Mix(Palette.Ink, Palette.TealDeep, 0.3f), 80);
-        }
-        else if (n.Contains("funeral"))
+        else if (Has("funeral"))
         {
             for (int i = 0; i < 5; i++)
                 Figure(c, 500 + i * 220 + rng.Range(-30, 30), 960 + rng.Range(-20, 20), 380 + rng.Range(-30, 30), Palette.Bone, Palette.Ink, false, false);
             for (int i = 0; i < 4; i++)
                 Banner(c, 360 + i * 420, 120, 90, 620);
         }
-        else if (n.Contains("warehouse"))
+        else if (Has("festival"))
+        {
+            // Strings of lanterns across the street, and one small figure under them.
+            for (int row = 0; row < 3; row++)
+            {
+                float y = 160 + row * 120;
+                for (int i = 0; i < 9; i++)
+                    ScenePainter.Lantern(c, 200 + i * 190 + row * 40, y + MathF.Sin(i * 0.7f) * 20, 22 - row * 5, true);
+            }
+            if (red) ScenePainter.FarFigure(c, 990, 760, 110, Palette.Lacquer, true);
+        }
+        else if (Has("hand"))
+        {
+            // A small hand reaching up out of black water, very close.
+            Ink.VerticalWash(c, new SKRect(0, 640, W, H), new[] { Palette.A(Palette.TealNight, 0.6f), Palette.A(Palette.Ink, 0.95f) });
+            Hand(c, 960, 1000, 420);
+            Ripples(c, 960, 760, rng);
+        }
+        else if (Has("drowning"))
+        {
+            Ink.VerticalWash(c, new SKRect(0, 560, W, H), new[] { Palette.A(Palette.TealDeep, 0.4f), Palette.A(Palette.TealNight, 0.9f) });
+            Ripples(c, 900, 760, rng);
+            Hand(c, 900, 940, 200);
+            ScenePainter.Boat(c, 1400, 700, 320, Palette.Mix(Palette.Fog3, Palette.RustDeep, 0.3f));
+        }
+        else if (Has("excavation"))
+        {
+            // Men digging in the mud; a red sleeve shows in the pit.
+            using (var pit = new SKPath()) { pit.AddOval(new SKRect(640, 820, 1280, 980)); Ink.WashPath(c, pit, Palette.RustDeep, Palette.Ink); }
+            ScenePainter.FarFigure(c, 960, 900, 40, Palette.Lacquer, true);
+            for (int i = 0; i < 3; i++)
+            {
+                float x = 560 + i * 400;
+                Figure(c, x, 880, 360, Palette.Fog4, Palette.Ink, false, false);
+                using var spade = Ink.Stroke(Palette.Ink, 7, 0.4f);
+                c.DrawLine(x + 60, 600, x + 160, 900, spade);
+            }
+        }
+        else if (Has("doll"))
+        {
+            ObjectPainter.DrawInto(c, "ClayDoll", rng, 760, 430, 520);
+            if (red) ScenePainter.FarFigure(c, 1500, 820, 200, Palette.A(Palette.Lacquer, 0.5f), true);
+        }
+        else if (Has("photo"))
+        {
+            ObjectPainter.DrawInto(c, "OldPhoto", rng, 560, 140, 800);
+        }
+        else if (Has("baby"))
+        {
+            ObjectPainter.DrawInto(c, "Baby", rng, 760, 500, 420);
+            Figure(c, 1400, 1000, 560, Palette.Fog4, Palette.Fog2, false, false);
+        }
+        else if (Has("chen"))
+        {
+            Figure(c, 800, 1000, 600, Palette.Fog3, Palette.InkSoft, false, false);
+            Figure(c, 1200, 1000, 420, Palette.A(Palette.Lacquer, 0.55f), Palette.Ink, true, false);
+        }
+        else if (Has("warehouse"))
         {
             // A small red jacket hangs from a nail where nobody would leave it.
             ScenePainter.FarFigure(c, 960, 640, 150, Palette.Lacquer, true);
             using var nail = Ink.Stroke(Palette.Ink, 4, 0);
             c.DrawLine(960, 440, 960, 470, nail);
         }
-        else if (n.Contains("clinic"))
-        {
+        else if (Has("clinic"))
             Figure(c, 960, 720, 300, Palette.Bone, Palette.Fog1, false, false);
-        }
-        else if (n.Contains("temple"))
-        {
+        else if (Has("temple"))
             ScenePainter.FarFigure(c, 960, 700, 120, Palette.Lacquer, true);
-        }
-        else if (n.Contains("pan"))
+        else if (Has("pan"))
         {
             Figure(c, 760, 1000, 520, Palette.Teal, Palette.Ink, false, false);
             // The reflection in the brine is not hers.
@@ -72,23 +119,82 @@ public static class CgPainter
                 c.Restore();
             }
             c.Restore();
+            if (red) ScenePainter.FarFigure(c, 1380, 640, 90, Palette.Lacquer, true);
         }
-        else if (n.Contains("ending") || n.Contains("end"))
+        else if (Has("ending"))
         {
             Figure(c, 900, 860, 260, Palette.Teal, Palette.Ink, false, false);
             Figure(c, 1010, 860, 250, Palette.Rust, Palette.Ink, false, false);
         }
-        else
+        else if (Has("light"))
         {
-            if (n.Contains("ghost") || n.Contains("shadow")) Figure(c, rng.Range(500, 1400), 900, 420, Palette.A(Palette.Fog1, 0.6f), Palette.Fog3, false, false);
-            else if (n.Contains("lin") || n.Contains("photo")) Figure(c, rng.Range(500, 1400), 950, 480, Palette.Teal, Palette.Ink, false, true);
-            else if (rng.Chance(0.5)) ScenePainter.FarFigure(c, rng.Range(500, 1400), rng.Range(650, 800), 110, Palette.Lacquer, true);
+            // A lantern carried low over the dike, lighting a red jacket from below.
+            using var halo = new SKPaint { IsAntialias = true };
+            halo.Shader = SKShader.CreateRadialGradient(new SKPoint(960, 760), 420,
+                new[] { Palette.A(Palette.BoneWarm, 0.55f), Palette.A(Palette.RustPale, 0.15f), Palette.A(Palette.RustPale, 0) }, new[] { 0f, 0.5f, 1f }, SKShaderTileMode.Clamp);
+            c.DrawCircle(960, 760, 420, halo);
+            Figure(c, 960, 900, 330, Palette.Lacquer, Palette.Ink, true, false);
+            ScenePainter.Lantern(c, 1060, 700, 26, true);
         }
-        if (n.Contains("blood"))
+        else if (red)
+        {
+            float x = rng.Range(700, 1200);
+            Figure(c, x, 860, 300, Palette.Lacquer, Palette.Ink, true, false);
+            Ink.Reeds(c, rng, x - 500, x + 500, 900, 260, Palette.Mix(Palette.Ink, Palette.TealDeep, 0.3f), 80);
+        }
+        else if (Has("ghost", "shadow"))
+            Figure(c, rng.Range(500, 1400), 900, 420, Palette.A(Palette.Fog1, 0.6f), Palette.Fog3, false, false);
+        else if (Has("lin"))
+            Figure(c, rng.Range(500, 1400), 950, 480, Palette.Teal, Palette.Ink, false, true);
+        else if (rng.Chance(0.5))
+            ScenePainter.FarFigure(c, rng.Range(500, 1400), rng.Range(650, 800), 110, Palette.Lacquer, true);
+        if (Has("blood"))
             using (var fx = EffectPainter.Paint("Blood", seed ^ 7)) c.DrawBitmap(fx, 0, 0);
-        if (n.Contains("crack") || n.Contains("break"))
+        if (Has("crack", "break"))
             using (var fx = EffectPainter.Paint("Cracks", seed ^ 9)) c.DrawBitmap(fx, 0, 0);
+        if (Has("memory", "past", "dream"))
+        {
+            // Memories are washed in faded rust, like an old print, and close in at the edges.
+            using var tint = new SKPaint { Color = Palette.A(Palette.RustPale, 0.35f), BlendMode = SKBlendMode.Multiply };
+            c.DrawRect(new SKRect(0, 0, W, H), tint);
+            using var fadeP = new SKPaint { Color = Palette.A(Palette.Bone, 0.18f), BlendMode = SKBlendMode.Screen };
+            c.DrawRect(new SKRect(0, 0, W, H), fadeP);
+            Ink.Vignette(c, W, H, 0.6f, Palette.RustDeep);
+        }
         return bmp;
+    }
+
+    private static void Hand(SKCanvas c, float x, float bottom, float h)
+    {
+        using var ink = Ink.Stroke(Palette.Ink, Ink.Line, 0.8f);
+        using var arm = new SKPath();
+        float w = h * 0.16f;
+        arm.MoveTo(x - w, bottom); arm.LineTo(x - w * 0.8f, bottom - h * 0.55f); arm.LineTo(x + w * 0.8f, bottom - h * 0.55f); arm.LineTo(x + w, bottom); arm.Close();
+        var skin = Palette.Mix(Palette.Skin, Palette.Fog3, 0.5f);
+        Ink.WashPath(c, arm, skin, Palette.TealNight);
+        c.DrawPath(arm, ink);
+        var palm = new SKRect(x - w * 1.2f, bottom - h * 0.78f, x + w * 1.2f, bottom - h * 0.5f);
+        c.DrawOval(palm, Ink.Fill(skin));
+        c.DrawOval(palm, ink);
+        for (int f = 0; f < 4; f++)
+        {
+            float fx = palm.Left + palm.Width * (0.15f + f * 0.23f);
+            var finger = new SKRect(fx - w * 0.2f, palm.Top - h * (0.16f + (f == 1 || f == 2 ? 0.05f : 0)), fx + w * 0.2f, palm.MidY);
+            c.DrawRoundRect(finger, w * 0.2f, w * 0.2f, Ink.Fill(skin));
+            c.DrawRoundRect(finger, w * 0.2f, w * 0.2f, ink);
+        }
+        // A loop of red thread round the wrist.
+        using var thread = Ink.Stroke(Palette.Lacquer, 6, 0.5f);
+        c.DrawLine(x - w * 0.85f, bottom - h * 0.45f, x + w * 0.85f, bottom - h * 0.47f, thread);
+    }
+
+    private static void Ripples(SKCanvas c, float x, float y, Rng rng)
+    {
+        for (int i = 1; i <= 5; i++)
+        {
+            using var p = Ink.Stroke(Palette.A(Palette.Bone, 0.5f / i + 0.1f), 2.5f, 0.6f);
+            c.DrawOval(new SKRect(x - 80 * i, y - 14 * i, x + 80 * i, y + 14 * i), p);
+        }
     }
 
     /// <summary>A standing figure from behind or in part, ink-lined, about as tall as h.</summary>

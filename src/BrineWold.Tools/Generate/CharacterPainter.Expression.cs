@@ -15,12 +15,12 @@ public static partial class CharacterPainter
         if (v.Contains("notsmile") || v.Contains("flat") || v.Contains("cold")) return new Face(0.55f, -2, -6, -0.15f, 0, Narrow: true);
         if (v.Contains("smile") || v.Contains("happy") || v.Contains("laugh")) return new Face(0.6f, 4, 3, 0.8f, v.Contains("laugh") ? 0.5f : 0.1f);
         if (v.Contains("blank") || v.Contains("empty") || v.Contains("ghost")) return new Face(1f, 0, 0, -0.05f, 0.15f, Blank: true);
-        if (v.Contains("cry") || v.Contains("tear")) return new Face(0.45f, 8, 12, -0.7f, 0.2f, Tears: true);
-        if (v.Contains("sad") || v.Contains("sorrow")) return new Face(0.6f, 6, 10, -0.5f, 0);
+        if (v.Contains("cry") || v.Contains("tear")) return new Face(0.45f, 10, 16, -0.8f, 0.25f, Tears: true);
+        if (v.Contains("sad") || v.Contains("sorrow")) return new Face(0.55f, 8, 16, -0.7f, 0);
         if (v.Contains("surpris") || v.Contains("shock")) return new Face(1.15f, 16, 0, 0f, 0.6f);
         if (v.Contains("afraid") || v.Contains("fear") || v.Contains("scared")) return new Face(1.1f, 12, 9, -0.35f, 0.4f, Sweat: true);
         if (v.Contains("nervous") || v.Contains("worr")) return new Face(0.8f, 8, 8, -0.1f, 0.05f, Sweat: true);
-        if (v.Contains("angry") || v.Contains("mad")) return new Face(0.75f, -8, -14, -0.5f, 0.15f);
+        if (v.Contains("angry") || v.Contains("mad")) return new Face(0.75f, -10, -20, -0.7f, 0.2f);
         if (v.Contains("stern") || v.Contains("grave") || v.Contains("serious")) return new Face(0.65f, -4, -8, -0.25f, 0);
         if (v == "default" || v == "save") return new Face(0.85f, 0, 0, 0.05f, 0);
         return new Face(rng.Range(0.5f, 1f), rng.Range(-6, 10), rng.Range(-8, 8), rng.Range(-0.5f, 0.6f), rng.Range(0, 0.3f));
@@ -109,7 +109,7 @@ public static partial class CharacterPainter
         // Mouth: a curve whose ends rise with Mouth, opened into a dark shape by MouthOpen.
         var mc = Pt(s, 0, 76);
         float mw = 30 * s.Scale;
-        float lift = f.Mouth * 12 * s.Scale;
+        float lift = f.Mouth * 18 * s.Scale;
         if (f.MouthOpen > 0.08f)
         {
             using var open = new SKPath();

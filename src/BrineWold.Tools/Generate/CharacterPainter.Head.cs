@@ -75,20 +75,30 @@ public static partial class CharacterPainter
         using var p = new SKPath();
         if (s.Char == "Lin" && v.Contains("long"))
         {
-            p.MoveTo(Pt(s, -104, -40));
-            p.CubicTo(Pt(s, -118, -150), Pt(s, 118, -150), Pt(s, 104, -40));
-            p.CubicTo(Pt(s, 120, 120), Pt(s, 150, 300), Pt(s, 130, 420));
-            p.LineTo(Pt(s, -130, 420));
-            p.CubicTo(Pt(s, -150, 300), Pt(s, -120, 120), Pt(s, -104, -40));
+            // Long hair: the crown, and two falls over the shoulders that leave the neck and chest clear.
+            p.AddOval(new SKRect(Pt(s, -106, -134).X, Pt(s, 0, -134).Y, Pt(s, 106, 0).X, Pt(s, 0, 40).Y));
+            foreach (int side in new[] { -1, 1 })
+            {
+                using var fall = new SKPath();
+                fall.MoveTo(Pt(s, side * 60, -100));
+                fall.CubicTo(Pt(s, side * 125, -60), Pt(s, side * 118, 120), Pt(s, side * 150, 330));
+                fall.LineTo(Pt(s, side * 92, 336));
+                fall.CubicTo(Pt(s, side * 88, 240), Pt(s, side * 84, 130), Pt(s, side * 70, 60));
+                fall.Close();
+                Ink.WashPath(c, fall, Palette.Mix(hair, Palette.Fog4, 0.15f), hair);
+                c.DrawPath(fall, ink);
+            }
         }
         else if (s.Char == "Lin" && !v.Contains("bun"))
         {
             // Default: a bob to the jaw.
             p.MoveTo(Pt(s, -106, -30));
             p.CubicTo(Pt(s, -118, -150), Pt(s, 118, -150), Pt(s, 106, -30));
-            p.CubicTo(Pt(s, 112, 40), Pt(s, 116, 90), Pt(s, 104, 130));
-            p.LineTo(Pt(s, -104, 130));
-            p.CubicTo(Pt(s, -116, 90), Pt(s, -112, 40), Pt(s, -106, -30));
+            p.CubicTo(Pt(s, 112, 40), Pt(s, 118, 90), Pt(s, 100, 128));
+            p.QuadTo(Pt(s, 80, 112), Pt(s, 60, 96));
+            p.LineTo(Pt(s, -60, 96));
+            p.QuadTo(Pt(s, -80, 112), Pt(s, -100, 128));
+            p.CubicTo(Pt(s, -118, 90), Pt(s, -112, 40), Pt(s, -106, -30));
         }
         else if (s.Char == "Mei")
         {
@@ -162,12 +172,18 @@ public static partial class CharacterPainter
                 break;
         }
         Ink.WashPath(c, p, Palette.Mix(hair, Palette.Fog4, 0.15f), hair);
-        using var strand = Ink.Stroke(Palette.A(Palette.Fog3, 0.35f), 1.6f, 0.6f);
-        for (int i = 0; i < 7; i++)
+        // A few strands follow the fall of the hair from the crown.
+        using var strand = Ink.Stroke(Palette.A(Palette.Fog3, 0.22f), 1.6f, 0.2f);
+        c.Save(); c.ClipPath(p, SKClipOperation.Intersect, true);
+        for (int i = 0; i < 6; i++)
         {
-            var a = Pt(s, rng.Range(-70, 70), -118); var b = Pt(s, rng.Range(-90, 90), rng.Range(-60, -20));
-            c.DrawLine(a, b, strand);
+            float side = rng.Range(-1f, 1f);
+            using var arc = new SKPath();
+            arc.MoveTo(Pt(s, side * 10, -126));
+            arc.QuadTo(Pt(s, side * 80, -110), Pt(s, side * 96, -30 + rng.Range(-10, 20)));
+            c.DrawPath(arc, strand);
         }
+        c.Restore();
         c.DrawPath(p, ink);
         if (s.Char == "Lin" && v.Contains("bun") || s.Char == "Su")
         {

@@ -43,7 +43,7 @@ public static partial class CharacterPainter
     private static void Body(SKCanvas c, CharacterStyle s, string variant, Rng rng)
     {
         var (garment, shade, trim) = GarmentColours(s, variant, rng);
-        float sy = s.HeadY + 185 * s.Scale;
+        float sy = s.HeadY + 158 * s.Scale;
         float half = s.ShoulderHalf;
         float hx = s.HeadX;
         // An old body stoops: the shoulders round forward and drop on one side.
@@ -53,18 +53,18 @@ public static partial class CharacterPainter
         {
             var a = Pt(s, -34, 70); var b = Pt(s, 34, 70);
             neck.MoveTo(a); neck.LineTo(b); neck.LineTo(b.X + 6, sy + 20); neck.LineTo(a.X - 6, sy + 20); neck.Close();
-            Ink.WashPath(c, neck, Palette.SkinShade, Palette.Skin);
+            Ink.WashPath(c, neck, Palette.Mix(Palette.SkinShade, Palette.Ink, 0.25f), Palette.Skin);
             using var ink = Line();
             c.DrawLine(a, new SKPoint(a.X - 6, sy + 10), ink);
             c.DrawLine(b, new SKPoint(b.X + 6, sy + 10), ink);
         }
         using var torso = new SKPath();
         torso.MoveTo(hx - 60 * s.Scale, sy);
-        torso.CubicTo(hx - half * 0.7f, sy + 5, hx - half, sy + 25 + drop, hx - half - 8, sy + 90 + drop);
+        torso.CubicTo(hx - half * 0.6f, sy + 8, hx - half, sy + 40 + drop, hx - half - 8, sy + 110 + drop);
         torso.LineTo(hx - half - (s.Child ? 4 : 22), H + 10);
         torso.LineTo(hx + half + (s.Child ? 4 : 22), H + 10);
-        torso.LineTo(hx + half + 8, sy + 90);
-        torso.CubicTo(hx + half, sy + 25, hx + half * 0.7f, sy + 5, hx + 60 * s.Scale, sy);
+        torso.LineTo(hx + half + 8, sy + 110);
+        torso.CubicTo(hx + half, sy + 40, hx + half * 0.6f, sy + 8, hx + 60 * s.Scale, sy);
         torso.Close();
         Ink.WashPath(c, torso, garment, shade);
         c.Save();

@@ -11,12 +11,12 @@ public sealed record CharacterStyle(
     {
         return character switch
         {
-            "Lin" => new("Lin", 400, 250, 1f, 175, false, false, Palette.Ink, Palette.Teal, Palette.TealDeep, Palette.Bone),
-            "Su" => new("Su", 392, 300, 0.95f, 160, false, true, Palette.Fog2, Palette.Mix(Palette.TealDeep, Palette.Fog4, 0.4f), Palette.TealNight, Palette.Rust),
-            "Chen" => new("Chen", 400, 245, 1.05f, 200, false, false, Palette.InkSoft, Palette.Fog3, Palette.Fog4, Palette.RustDeep),
-            "Qiao" => new("Qiao", 400, 430, 0.85f, 120, true, false, Palette.Ink, Palette.Lacquer, Palette.LacquerDeep, Palette.Ink),
-            "Wu" => new("Wu", 400, 255, 1f, 180, false, true, Palette.Fog1, Palette.Bone, Palette.Fog2, Palette.Fog4),
-            "Mei" => new("Mei", 400, 255, 0.98f, 168, false, false, Palette.Mix(Palette.Ink, Palette.RustDeep, 0.3f), Palette.Rust, Palette.RustDeep, Palette.BoneWarm),
+            "Lin" => new("Lin", 400, 240, 1.12f, 180, false, false, Palette.Ink, Palette.Teal, Palette.TealDeep, Palette.Bone),
+            "Su" => new("Su", 392, 290, 1.06f, 165, false, true, Palette.Fog2, Palette.Mix(Palette.TealDeep, Palette.Fog4, 0.4f), Palette.TealNight, Palette.Rust),
+            "Chen" => new("Chen", 400, 235, 1.16f, 205, false, false, Palette.InkSoft, Palette.Fog3, Palette.Fog4, Palette.RustDeep),
+            "Qiao" => new("Qiao", 400, 420, 0.98f, 128, true, false, Palette.Ink, Palette.Lacquer, Palette.LacquerDeep, Palette.Ink),
+            "Wu" => new("Wu", 400, 245, 1.1f, 185, false, true, Palette.Fog1, Palette.Bone, Palette.Fog2, Palette.Fog4),
+            "Mei" => new("Mei", 400, 245, 1.1f, 172, false, false, Palette.Mix(Palette.Ink, Palette.RustDeep, 0.3f), Palette.Rust, Palette.RustDeep, Palette.BoneWarm),
             _ => Unknown(character),
         };
     }
@@ -27,7 +27,7 @@ public sealed record CharacterStyle(
         var garments = new[] { Palette.Fog3, Palette.Teal, Palette.Rust, Palette.Fog4, Palette.TealDeep };
         var g = rng.Pick(garments);
         bool child = character.Contains("Child", StringComparison.OrdinalIgnoreCase) || character.Contains("Kid", StringComparison.OrdinalIgnoreCase);
-        return new(character, 400, child ? 430 : 255, child ? 0.85f : rng.Range(0.95f, 1.05f), child ? 120 : rng.Range(160, 200), child,
+        return new(character, 400, child ? 420 : 245, child ? 0.98f : rng.Range(1.05f, 1.15f), child ? 120 : rng.Range(160, 200), child,
             rng.Chance(0.3), rng.Chance(0.3) ? Palette.Fog2 : Palette.Ink, g, Palette.Mix(g, Palette.Ink, 0.4f), Palette.Bone);
     }
 

@@ -20,6 +20,7 @@ public static class GenerateCommand
         var only = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         ulong seed = 1;
         int threads = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        bool prune = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -27,6 +28,9 @@ public static class GenerateCommand
                 case "--help" or "-h":
                     PrintHelp();
                     return 0;
+                case "--prune":
+                    prune = true;
+                    break;
                 case "--only" when i + 1 < args.Length:
                     foreach (var c in args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
                         only.Add(c);
@@ -65,7 +69,7 @@ public static class GenerateCommand
         }
 
         var clock = Stopwatch.StartNew();
-        var generator = new Generator(contentDir, seed, threads, Console.WriteLine);
+        var generator = new Generator(contentDir, seed, threads, Console.WriteLine) { Prune = prune };
         try
         {
             generator.Run(only.Count == 0 ? Categories : only.ToArray());
@@ -81,7 +85,8 @@ public static class GenerateCommand
 
     private static void PrintHelp()
     {
-        Console.WriteLine("usage: generate [--only CATEGORY[,CATEGORY...]] [--content DIR] [--seed N] [--threads N]");
+        Console.WriteLine("usage: generate [--only CATEGORY[,CATEGORY...]] [--content DIR] [--seed N] [--threads N] [--prune]");
+        Console.WriteLine("  --prune  after a full run, delete generated files that nothing names any more");
         Console.WriteLine($"  categories: {string.Join(", ", Categories)}");
         Console.WriteLine("  Reads the story tables under content/CSV and the item assets under content/Resources and");
         Console.WriteLine("  also makes a picture or sound for every name they reference. Sounds need oggenc");

@@ -50,7 +50,9 @@ public sealed partial class Generator
         }
         if (Want("collection"))
         {
-            foreach (var name in Merge(Catalog.Collection, scan.Collection))
+            // The catalogue's pieces stand in only until the item assets name nineteen of their own.
+            var pieces = scan.Collection.Count >= 19 ? Array.Empty<string>() : Catalog.Collection;
+            foreach (var name in Merge(pieces, scan.Collection))
             {
                 string rel = $"Collection/{name}.png";
                 jobs.Add((rel, () => Save(ObjectPainter.Paint(name, 512, ObjectPainter.Frame.Seal, SeedFor(rel)), rel)));

@@ -22,6 +22,11 @@ public sealed partial class Generator
 
     private ulong SeedFor(string relative) => NameSeed.Of(relative, seed);
 
+    /// <summary>Folders the generator owns; only these are ever pruned.</summary>
+    public static readonly string[] OwnedFolders = { "Backgrounds", "CG", "Characters", "SmallProps", "Items", "Collection", "UI", "Effects", "Sounds" };
+
+    public bool Prune { get; init; }
+
     public void Run(IReadOnlyCollection<string> categories)
     {
         var scan = ContentScan.Read(contentDir, log);
@@ -45,8 +50,30 @@ public sealed partial class Generator
             job.Make();
             log($"  {job.Relative}");
         });
+        if (Prune && categories.Count == GenerateCommand.Categories.Length)
+            PruneStale();
         long total = output.Written.Sum(w => w.Bytes);
         log($"generate: wrote {output.Written.Count} files, {total / 1024.0 / 1024.0:0.0} MB");
+    }
+
+    /// <summary>Removes files in the generator's folders that this run did not make (names the content no longer uses).</summary>
+    private void PruneStale()
+    {
+        var made = new HashSet<string>(output.Written.Select(w => w.Path), StringComparer.Ordinal);
+        foreach (var folder in OwnedFolders)
+        {
+            string dir = Path.Combine(output.ResourcesDir, folder);
+            if (!Directory.Exists(dir)) continue;
+            foreach (var f in Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories).ToList())
+            {
+                string rel = Path.GetRelativePath(output.ResourcesDir, f).Replace('\\', '/');
+                if (!made.Contains(rel) && (rel.EndsWith(".png", StringComparison.Ordinal) || rel.EndsWith(".ogg", StringComparison.Ordinal) || rel.EndsWith(".json", StringComparison.Ordinal)))
+                {
+                    File.Delete(f);
+                    log($"  removed {rel}");
+                }
+            }
+        }
     }
 
     private void Save(SKBitmap bmp, string rel)

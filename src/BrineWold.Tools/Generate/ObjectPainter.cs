@@ -27,6 +27,16 @@ public static partial class ObjectPainter
         return bmp;
     }
 
+    /// <summary>Draws the named object into another picture, in a square at (x, y) of the given size.</summary>
+    public static void DrawInto(SKCanvas c, string name, Rng rng, float x, float y, float size)
+    {
+        c.Save();
+        c.Translate(x, y);
+        c.Scale(size / 512f);
+        DrawObject(c, name, rng);
+        c.Restore();
+    }
+
     private static void CardBacking(SKCanvas c, Rng rng)
     {
         // A soft round wash behind the object, fading out to transparent.
@@ -96,8 +106,9 @@ public static partial class ObjectPainter
         if (n.Contains("doll")) { Doll(c); return; }
         if (n.Contains("photo") || n.Contains("picture")) { Photo(c, rng); return; }
         if (n.Contains("bell")) { Bell(c); return; }
-        if (n.Contains("lantern")) { ScenePainter.Lantern(c, 256, 120, 90, false); return; }
-        if (n.Contains("coin") || n.Contains("money")) { Coin(c); return; }
+        if (n.Contains("lantern")) { if (n.Contains("river")) { RiverLantern(c); return; } ScenePainter.Lantern(c, 256, 120, 90, false); return; }
+        if (n.Contains("coin")) { Coin(c); return; }
+        if (n.Contains("money") || n.Contains("cash")) { Money(c, rng); return; }
         if (n.Contains("comb")) { Comb(c); return; }
         if (n.Contains("shell")) { Shell(c); return; }
         if (n.Contains("salt") || n.Contains("crystal")) { Crystal(c, rng); return; }
@@ -112,6 +123,15 @@ public static partial class ObjectPainter
         if (n.Contains("mirror")) { Mirror(c); return; }
         if (n.Contains("jacket") || n.Contains("cloth")) { Jacket(c); return; }
         if (n.Contains("charm") || n.Contains("talisman")) { Charm(c, rng); return; }
+        if (n.Contains("bead") || n.Contains("marble") || n.Contains("ball") || n.Contains("pearl")) { Sphere(c, n.Contains("salt") ? Palette.Bone : n.Contains("marble") ? Palette.TealPale : Palette.RustPale, n.Contains("marble")); return; }
+        if (n.Contains("calendar") || n.Contains("card") || n.Contains("drawing") || n.Contains("chalk")) { Card(c, rng, n.Contains("chalk") || n.Contains("drawing")); return; }
+        if (n.Contains("feather")) { Feather(c); return; }
+        if (n.Contains("ribbon")) { Ribbon(c); return; }
+        if (n.Contains("harmonica")) { Harmonica(c); return; }
+        if (n.Contains("mask")) { Mask(c); return; }
+        if (n.Contains("woodenfish") || n.Contains("wooden_fish") || n.Contains("muyu")) { WoodenFish(c); return; }
+        if (n.Contains("match")) { Matches(c); return; }
+        if (n.Contains("telegram")) { Paper(c, rng, false, false); Seal(c, 150, 120, 30); return; }
         Keepsake(c, rng);
     }
 }
