@@ -13,7 +13,11 @@ public sealed partial class StoryCompiler
                 case "->": row.References[StoryColumns.JumpMark] = cue; break;
                 case "fade": row.SetBoth(StoryColumns.Fade, "1"); break;
                 case "vibrate": row.SetBoth(StoryColumns.Vibrate, "1"); break;
-                case "bg": stickyBg = Need(cue); stickyCg = ""; break;
+                case "bg":
+                    // A new background ends a CG unless the same line names one (in either order).
+                    stickyBg = Need(cue);
+                    stickyCg = entry.HasCue("cg") ? stickyCg : "";
+                    break;
                 case "cg": stickyCg = Need(cue) == "off" ? "" : cue.Value; break;
                 case "body": SetSprite(row, member, cue, StoryColumns.BodyImg, "Body"); break;
                 case "head": SetSprite(row, member, cue, StoryColumns.HeadImg, "Head"); break;

@@ -40,6 +40,30 @@ public class StoryCompilerTests
         Assert.All(story.Rows, r => Assert.Equal("Grandma_House", r.CellsTW[StoryColumns.BgImg]));
     }
 
+    [Fact]
+    public void A_cg_carries_on_until_a_new_background_or_off()
+    {
+        var story = CompileClean("""
+            N: 一
+              | 一
+              cg=CG_A bg=Bg1
+            N: 二
+              | 二
+            N: 三
+              | 三
+              bg=Bg2
+            N: 四
+              | 四
+              cg=CG_B
+            N: 五
+              | 五
+              cg=off
+            """);
+
+        Assert.Equal(["CG_A", "CG_A", "", "CG_B", ""], story.Rows.Select(r => r.CellsTW[StoryColumns.CgFile]));
+        Assert.Equal(["Bg1", "Bg1", "Bg2", "Bg2", "Bg2"], story.Rows.Select(r => r.CellsTW[StoryColumns.BgImg]));
+    }
+
     [Theory]
     [InlineData("fade", StoryColumns.Fade, "1")]
     [InlineData("vibrate", StoryColumns.Vibrate, "1")]
