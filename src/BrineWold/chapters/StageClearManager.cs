@@ -33,12 +33,31 @@ public class StageClearManager : Component
 
     private PayPanelBinding Binding => binding ??= new PayPanelBinding(PayUnlockChapter, OnConfirmPayPanelClose);
 
+    /// <summary>The name of the object whose animator plays the notice that Jade is short.</summary>
+    public const string NoCurrencyNoticeName = "NoCurrencyNotice";
+
+    // The story scene builds its transitions, Jade label and shop after the clear panels, so
+    // what the layout could not hand over is looked up when a button first needs it.
+    private void FindLateReferences()
+    {
+        var scene = GameObject.Scene;
+        loadSceneManager ??= SceneSearch.Find<LoadSceneManager>(scene);
+        currencyManager ??= SceneSearch.Find<CurrencyManager>(scene);
+        shopPanel ??= SceneSearch.Find<ShopManager>(scene)?.GameObject;
+        NoCurrencyNotice ??= SceneSearch.FindObject(scene, NoCurrencyNoticeName)?.GetComponent<Animator>();
+    }
+
     /// <summary>The clear panel's menu button.</summary>
-    public void OnMenuClicked() => loadSceneManager?.FadeToLevel(MenuScene);
+    public void OnMenuClicked()
+    {
+        FindLateReferences();
+        loadSceneManager?.FadeToLevel(MenuScene);
+    }
 
     /// <summary>The next-chapter button.</summary>
     public void OnNextLvClicked()
     {
+        FindLateReferences();
         Binding.UnbindPay(payButton);
 
         if (gameControl.unLockedSavept.Contains(dialogueManager.checkNextLvDialogue.saveChapter))
