@@ -21,6 +21,15 @@ internal sealed class CueHarness : IDisposable
 
     public static readonly string[] ProbeNames = ["ProbeA", "ProbeB", InvestigationControl.InternetInvestigationName];
 
+    /// <summary>The items the cue tests give, take and test for, the two jade pieces among them.</summary>
+    public static void StandardItems(TempContent content) => content
+        .Item(Items, "Baby")
+        .Item(Items, "Matches")
+        .Item(Items, "Recipe", needSave: true)
+        .Item(Items, "JadeNecklace")
+        .Item(Items, "JadeRing")
+        .Item(Items, "Col_Marble", inventory: false, collection: true);
+
     private CueHarness(string script, Action<TempContent>? content)
     {
         Content = new TempContent();
@@ -89,6 +98,20 @@ internal sealed class CueHarness : IDisposable
         var clip = new AudioClip(path, AudioMixer.DefaultSampleRate, 1, new float[(int)(AudioMixer.DefaultSampleRate * seconds)]);
         Host.Runtime.Resources.Preload(path, clip);
         return clip;
+    }
+
+    /// <summary>Gives the controller the shipped achievement table and a pop-up name line, as the achievements layer does.</summary>
+    public Engine.UI.Label WireAchievements()
+    {
+        var table = Host.Runtime.Resources.LoadContentText("CSV/BrineWoldAchievement.txt")
+            ?? File.ReadAllText(Path.Combine(Shell.ContentPaths.Root, "CSV", "BrineWoldAchievement.txt"));
+        var holder = Find("Canvas/Systems/GameControl");
+        var reader = holder.AddComponent<BrineWold.Collections.AchievementCSVReader>();
+        reader.achievements = new TextAsset("BrineWoldAchievement", table);
+        reader.ReadAchievementCSV();
+        Control.achievementCSVReader = reader;
+        Control.achievementName = holder.AddChild("AchievementName").AddComponent<Engine.UI.Label>();
+        return Control.achievementName;
     }
 
     public void Dispose() => Content.Dispose();
