@@ -44,7 +44,6 @@ public sealed partial class BrineWoldGame : Game
     private AudioOutput? _audio;
     private FontLibrary? _fonts;
     private SceneRenderer? _renderer;
-    private SponsorClipOverlay? _sponsor;
     private Letterbox _box = Letterbox.Fit(DefaultWidth, DefaultHeight);
     private bool _paused;
     private bool _quitSent;
@@ -133,8 +132,6 @@ public sealed partial class BrineWoldGame : Game
         var runtime = Runtime;
         _fonts = FontLibrary.FromFolder(Path.Combine(_contentRoot, "Resources", "Fonts"));
         _renderer = new SceneRenderer(GraphicsDevice, _fonts);
-        _sponsor = new SponsorClipOverlay();
-        _rewardedVideo!.Presenter = _sponsor.Present;
         _audio = new AudioOutput(runtime.Audio, _log);
         OnResized();
 
@@ -164,14 +161,9 @@ public sealed partial class BrineWoldGame : Game
 
         var frame = _input.Collect(_box, IsActive);
         HandleWindowKeys(frame);
+        // Rewarded-video events are raised here, on the frame loop, before the game's tick; the game
+        // itself presents the sponsor clip in its scene graph.
         _rewardedVideo!.Pump();
-        if (_sponsor!.IsShowing)
-        {
-            // The clip covers the game; what the player does goes to the clip, and the game is held still.
-            _sponsor.Update(dt, frame);
-            frame.PointerDown = false;
-            frame.KeysHeld.Clear();
-        }
         _runtime.Input.Apply(frame);
         _runtime.Tick(dt);
         _audio!.Pump();
@@ -192,7 +184,6 @@ public sealed partial class BrineWoldGame : Game
         if (pp.BackBufferWidth != _box.WindowWidth || pp.BackBufferHeight != _box.WindowHeight) OnResized();
         _walker.Walk(_runtime);
         _renderer.Draw(_walker.Commands, _box);
-        _sponsor!.Draw(_renderer, _box);
         if (_hooks.FrameMeasured is { } measured)
         {
             long drawTicks = Stopwatch.GetTimestamp() - startTicks;

@@ -15,6 +15,9 @@ public struct DrawCommand
     /// <summary>The image or label (for masks: null).</summary>
     public Graphic? Graphic;
 
+    /// <summary>For <see cref="DrawKind.Particles"/>: the emitter whose particles to draw.</summary>
+    public BrineWold.Engine.Particles.ParticleEmitter? Emitter;
+
     /// <summary>Colour as drawn, straight alpha: own colour, button tint, and every canvas group above.</summary>
     public Color Color;
 

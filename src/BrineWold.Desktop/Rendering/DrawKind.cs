@@ -8,6 +8,9 @@ public enum DrawKind
     /// <summary>A <see cref="BrineWold.Engine.UI.Label"/>.</summary>
     Label,
 
+    /// <summary>The live particles of a <see cref="BrineWold.Engine.Particles.ParticleEmitter"/>, after its object's own graphics.</summary>
+    Particles,
+
     /// <summary>From here on draw only inside <see cref="DrawCommand.Clip"/> (a hard-edged mask began or ended).</summary>
     SetClip,
 

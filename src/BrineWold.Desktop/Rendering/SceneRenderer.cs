@@ -73,6 +73,10 @@ public sealed partial class SceneRenderer : IDisposable
                     _batch.SetScissor(ToScissor(command.Clip));
                     DrawLabel(command);
                     break;
+                case DrawKind.Particles:
+                    _batch.SetScissor(ToScissor(command.Clip));
+                    DrawParticles(command);
+                    break;
                 case DrawKind.SetClip:
                     _batch.SetScissor(ToScissor(command.Clip));
                     break;

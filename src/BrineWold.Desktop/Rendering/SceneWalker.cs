@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrineWold.Engine.Core;
+using BrineWold.Engine.Particles;
 using BrineWold.Engine.UI;
 
 namespace BrineWold.Desktop.Rendering;
@@ -8,7 +9,7 @@ namespace BrineWold.Desktop.Rendering;
 /// Decides what a frame draws, in which order and inside which clip, without any graphics device: active
 /// objects in tree order (a parent before its children, siblings in order), each graphic with the alpha of
 /// the canvas groups above it, rect masks narrowing the clip for their children. Graphics that are fully
-/// transparent or fully outside the clip are left out. The command list is reused, so a steady frame
+/// transparent or fully outside the clip are left out. Particles draw after their emitter's object. The command list is reused, so a steady frame
 /// allocates nothing.
 /// </summary>
 public sealed class SceneWalker
@@ -79,6 +80,21 @@ public sealed class SceneWalker
                 Rotation = rotation,
                 Bounds = bounds,
                 Clip = clip,
+                MaskDepth = maskDepth,
+            });
+        }
+
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ParticleEmitter emitter || !emitter.Enabled || emitter.Particles.Count == 0) continue;
+            // Particles fly in world space, so the object's rect says nothing about where they are.
+            _commands.Add(new DrawCommand
+            {
+                Kind = DrawKind.Particles,
+                Emitter = emitter,
+                Color = new Color(1, 1, 1, alpha),
+                Clip = clip,
+                Bounds = clip,
                 MaskDepth = maskDepth,
             });
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrineWold.Engine.Core;
+using BrineWold.Engine.Particles;
 using BrineWold.Engine.UI;
 
 namespace BrineWold.Desktop.Scenes;
@@ -91,6 +92,21 @@ public sealed class TestCardScene : ISceneDefinition
         mask.Ellipse = true;
         mask.Softness = 40;
         Place(light, "Revealed", new Rect(1120, 0, 400, 360)).AddComponent<Image>().Sprite = checker;
+
+        var sparks = Place(root, "Sparks", new Rect(1290, 770, 20, 20)).AddComponent<ParticleEmitter>();
+        sparks.Sprite = star;
+        sparks.Color = Color.FromHex("#FFC040");
+        sparks.Loop = true;
+        sparks.Duration = 1f;
+        sparks.Rate = 30;
+        sparks.Burst = 8;
+        sparks.Speed = 160;
+        sparks.Spread = 70;
+        sparks.Gravity = 120;
+        sparks.Lifetime = 1.2f;
+        sparks.StartSize = 22;
+        sparks.EndSizeScale = 0.3f;
+        sparks.PlayOnAwake = true;
 
         var version = Place(root, "Caption", new Rect(1460, 40, 440, 60)).AddComponent<Label>();
         version.Text = "測試卡 test card · 99";

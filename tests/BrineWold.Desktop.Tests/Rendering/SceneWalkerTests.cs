@@ -2,6 +2,7 @@ using System.Numerics;
 using BrineWold.Desktop.Rendering;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.Hosting;
+using BrineWold.Engine.Particles;
 using BrineWold.Engine.UI;
 
 namespace BrineWold.Desktop.Tests.Rendering;
@@ -190,6 +191,23 @@ public class SceneWalkerTests
         GameObject.DontDestroyOnLoad(overlay);
 
         Assert.Equal(["Canvas", "Fader"], Walk().Select(Describe));
+    }
+
+    [Fact]
+    public void Live_particles_draw_after_their_emitters_object_and_before_its_children()
+    {
+        var root = Root();
+        var fountain = Child(root, "Fountain", 960, 300, 10, 10);
+        fountain.AddComponent<Image>();
+        var emitter = fountain.AddComponent<ParticleEmitter>();
+        emitter.Burst = 5;
+        Child(fountain, "Basin", 960, 300, 10, 10).AddComponent<Image>();
+        Assert.DoesNotContain(Walk(), c => c.Kind == DrawKind.Particles); // nothing alive yet
+
+        emitter.Play();
+        _host.Step();
+
+        Assert.Equal(["Fountain", "Particles", "Basin"], Walk().Select(c => c.Kind == DrawKind.Particles ? "Particles" : Describe(c)));
     }
 
     [Fact]
