@@ -60,8 +60,7 @@ public sealed class SettingsPanel
         Manager.loadSceneManager = rig.Loader;
 
         rig.TranslatedLabel(card, "Title", new UiRect(0, 335, 700, 90), "settings_title", UiTheme.HeadingSize, color: UiTheme.Brass);
-        UiKit.Button(card, "CloseButton", new UiRect(520, 340, 84, 84), "×", onClick: () => Manager.OnBackClicked(Panel),
-            fill: UiTheme.ButtonFillQuiet, textSize: 56);
+        UiKit.CloseButton(card, new UiRect(520, 340, 84, 84), () => Manager.OnBackClicked(Panel));
         UiKit.Image(card, "Rule", new UiRect(0, 275, 1020, 2), UiTheme.BrassDim);
 
         Manager.musicSlider = VolumeRow(card, "MusicRow", 190, "settings_music", VolumeRange.Music, Manager.ChangeMusicVolume);
@@ -78,7 +77,7 @@ public sealed class SettingsPanel
         rig.TranslatedButton(card, "QuitButton", new UiRect(200, -285, 360, 92), "settings_quit", Manager.OnQuitClicked, UiTheme.Danger);
 
         var testerButton = UiKit.Button(card, "TesterButton", new UiRect(-470, -370, 190, 48), "", fill: UiTheme.ButtonFillQuiet, textSize: UiTheme.SmallSize);
-        rig.Translate(UiKit.Caption(testerButton), "settings_tester").Color = UiTheme.TextMuted;
+        rig.Translate(UiKit.Caption(testerButton), "settings_tester");
         testerButton.OnClick.AddListener(() =>
         {
             rig.Click();
@@ -122,8 +121,7 @@ public sealed class SettingsPanel
         Tester.testerResetWord = rig.Settings.TesterResetHash;
 
         rig.TranslatedLabel(card, "Title", new UiRect(0, 160, 640, 80), "tester_title", UiTheme.HeadingSize, color: UiTheme.Brass);
-        UiKit.Button(card, "CloseButton", new UiRect(350, 170, 72, 72), "×", onClick: () => rig.Control.OnBackClicked(TesterPage),
-            fill: UiTheme.ButtonFillQuiet, textSize: 48);
+        UiKit.CloseButton(card, new UiRect(350, 170, 72, 72), () => rig.Control.OnBackClicked(TesterPage));
         Tester.pwInput = UiKit.InputField(card, "PasswordInput", new UiRect(-40, 30, 560, 88), "", password: true);
         rig.Translate(Tester.pwInput.Placeholder!.GetComponent<Label>()!, "tester_hint");
         Tester.tickImg = UiKit.Label(card, "Tick", new UiRect(300, 30, 80, 80), "✓", 64, color: Color.FromHex("#7FC48A")).GameObject;

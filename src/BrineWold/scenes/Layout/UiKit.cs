@@ -78,17 +78,23 @@ public static class UiKit
 
     /// <summary>
     /// A button with a caption (child "Label"). <paramref name="sprite"/> overrides the theme's
-    /// button picture; <paramref name="fill"/> its colour. The caption is on
+    /// button picture; <paramref name="fill"/> its colour (on the theme's painted button, the
+    /// quiet and danger fills become tints of the paper). The caption is on
     /// <c>button.GameObject.FindChild("Label")</c>, or use <see cref="Caption"/>.
     /// </summary>
     public static Button Button(GameObject parent, string name, UiRect rect, string label, Sprite? sprite = null,
         Action? onClick = null, Color? fill = null, float textSize = UiTheme.ButtonSize)
     {
+        var themeSprite = sprite is null;
         sprite ??= UiTheme.Sprite(parent.Runtime.Resources, UiTheme.ButtonSprite);
         Image face;
+        var caption = UiTheme.Text;
         if (sprite is not null)
         {
-            face = Image(parent, name, rect, fill ?? Color.White, sprite, catchesTouches: true);
+            // The theme's own button is light paper: its captions are ink.
+            face = Image(parent, name, rect, themeSprite ? UiTheme.PaperTint(fill) : fill ?? Color.White, sprite, catchesTouches: true);
+            if (themeSprite)
+                caption = UiTheme.ButtonInk;
         }
         else
         {
@@ -97,9 +103,25 @@ public static class UiKit
         }
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        Label(face.GameObject, "Label", UiRect.Centered(rect.Width - 24, rect.Height), label, textSize);
+        Label(face.GameObject, "Label", UiRect.Centered(rect.Width - 24, rect.Height), label, textSize, color: caption);
         if (onClick is not null)
             button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>
+    /// A close button: the theme's close icon when it is painted, else a small framed "×".
+    /// </summary>
+    public static Button CloseButton(GameObject parent, UiRect rect, Action onClick)
+    {
+        var icon = UiTheme.Sprite(parent.Runtime.Resources, UiTheme.CloseIcon);
+        if (icon is null)
+            return Button(parent, "CloseButton", rect, "×", onClick: onClick, fill: UiTheme.ButtonFillQuiet, textSize: rect.Height * 0.66f);
+        var image = Image(parent, "CloseButton", rect, Color.White, icon, catchesTouches: true);
+        image.PreserveAspect = true;
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.OnClick.AddListener(onClick);
         return button;
     }
 

@@ -32,12 +32,29 @@ public static class UiTheme
     /// <summary>Width of the brass edge around panels and buttons.</summary>
     public const float Edge = 3f;
 
-    public const string PanelSprite = "UI/Panel";
-    public const string ButtonSprite = "UI/Button";
-    public const string SliderTrackSprite = "UI/SliderTrack";
-    public const string SliderFillSprite = "UI/SliderFill";
-    public const string SliderHandleSprite = "UI/SliderHandle";
+    public const string PanelSprite = "UI/Panel_Dark";
+    public const string ButtonSprite = "UI/Button_Normal";
+    public const string SliderTrackSprite = "UI/Slider_Track";
+    public const string SliderFillSprite = "UI/Slider_Fill";
+    public const string SliderHandleSprite = "UI/Slider_Handle";
+    public const string CloseIcon = "UI/Icon_Close";
+
+    /// <summary>Caption colour on the painted (paper) buttons.</summary>
+    public static readonly Color ButtonInk = Color.FromHex("#1C2124");
 
     /// <summary>A UI picture, or null when the art is not there (the caller draws a plain panel).</summary>
     public static Sprite? Sprite(ResourceLoader resources, string path) => resources.Load<Sprite>(path);
+
+    /// <summary>
+    /// The tint for a painted paper button standing in for a plain fill colour: the quiet fill
+    /// greys the paper, the danger fill warms it to rust, anything else leaves it as painted.
+    /// </summary>
+    public static Color PaperTint(Color? fill)
+    {
+        if (fill == ButtonFillQuiet)
+            return Color.FromHex("#CBCECA");
+        if (fill == Danger)
+            return Color.FromHex("#C99A7A");
+        return Color.White;
+    }
 }
