@@ -13,10 +13,20 @@ public class CurrencyManager : Component
 {
     public GameControl? gameControl;
 
+    private int shown = int.MinValue;
+
     protected override void Start() => ShowCurrency();
 
     // A label that was hidden while the balance changed (the shop's, behind a closed panel) is right again when shown.
     protected override void OnEnable() => ShowCurrency();
+
+    // Two labels can be on screen at once (the shop's over the counter it opened from); each
+    // catches up with a change made through the other on the next frame.
+    protected override void Update()
+    {
+        if ((gameControl ?? GameControl.instance) is { } control && control.currency != shown)
+            ShowCurrency();
+    }
 
     /// <summary>Writes the balance, in plain decimal digits, into the label on this object.</summary>
     public void ShowCurrency()
@@ -25,6 +35,7 @@ public class CurrencyManager : Component
         var label = GetComponent<Label>();
         if (control is null || label is null)
             return;
-        label.Text = control.currency.ToString(CultureInfo.InvariantCulture);
+        shown = control.currency;
+        label.Text = shown.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -1,5 +1,6 @@
 using BrineWold.Collections;
 using BrineWold.Engine.Animation;
+using BrineWold.Engine.Audio;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.Hosting;
 using BrineWold.Engine.Resources;
@@ -82,6 +83,17 @@ internal sealed class CollectionsFixture
         var go = scene.CreateRoot(name);
         go.AddComponent<Label>();
         return go.AddComponent<CurrencyManager>();
+    }
+
+    /// <summary>A clip of constant level, a second long.</summary>
+    public static AudioClip Tone(CollectionsFixture fixture, float level, string? path = null)
+    {
+        var samples = new float[AudioMixer.DefaultSampleRate];
+        Array.Fill(samples, level);
+        var clip = new AudioClip(path ?? "tone" + level, AudioMixer.DefaultSampleRate, 1, samples);
+        if (path is not null)
+            fixture.Host.Runtime.Resources.Preload(path, clip);
+        return clip;
     }
 
     public static Sprite Sprite(string name) => new(name, Texture2D.Solid(name, 2, 2, Color.White));
