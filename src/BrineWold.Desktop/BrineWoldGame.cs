@@ -34,6 +34,7 @@ public sealed partial class BrineWoldGame : Game
     private readonly WindowInput _input = new();
     private readonly SceneWalker _walker = new();
     private readonly Stopwatch _clock = new();
+    private readonly GamepadRumble _rumble = new();
 
     private FileLog? _fileLog;
     private ILog _log = new NullLog();
@@ -107,6 +108,7 @@ public sealed partial class BrineWoldGame : Game
         _platform = new DesktopPlatformServices(_log)
         {
             QuitHandler = Exit,
+            VibrateHandler = () => _rumble.Start(),
             DisplayWidth = Window.ClientBounds.Width,
             DisplayHeight = Window.ClientBounds.Height,
         };
@@ -166,6 +168,7 @@ public sealed partial class BrineWoldGame : Game
         _rewardedVideo!.Pump();
         _runtime.Input.Apply(frame);
         _runtime.Tick(dt);
+        _rumble.Update(dt);
         _audio!.Pump();
         _updateTicks = Stopwatch.GetTimestamp() - startTicks;
         _updateBytes = GC.GetAllocatedBytesForCurrentThread() - startBytes;
@@ -237,6 +240,7 @@ public sealed partial class BrineWoldGame : Game
 
     protected override void UnloadContent()
     {
+        _rumble.Stop();
         _audio?.Dispose();
         _renderer?.Dispose();
         _fonts?.Dispose();
