@@ -33,7 +33,8 @@ public sealed class MenuScene : ISceneDefinition
             rig.Click();
             rig.Loader.FadeToLevel(StoryScene.BuildIndex);
         });
-        Collections.MenuCollectionsLayout.Build(rig, menu);
+        var collections = Collections.MenuCollectionsLayout.Build(rig, menu);
+        Chapters.ChapterScreensLayout.Build(rig, menu, collections);
         menu.Add("SettingsButton", "menu_settings", settings.Open, UiTheme.ButtonFillQuiet);
         menu.Add("TitleButton", "menu_back_title", () =>
         {

@@ -33,6 +33,7 @@ public sealed class TitleScene : ISceneDefinition
             rig.Click();
             rig.Loader.FadeToLevel(MenuScene.BuildIndex);
         });
+        Chapters.TitleStartLayout.Build(rig, menu);
         menu.Add("SettingsButton", "title_settings", settings.Open, UiTheme.ButtonFillQuiet);
         menu.Add("QuitButton", "title_quit", () =>
         {

@@ -15,7 +15,7 @@ namespace BrineWold.Scenes.Chapters;
 public sealed record ChapterLayoutContext(GameObject Layer, GameControl Control, AudioManager Audio, TextAsset? LanguageKeys)
 {
     public const string MenuClickSound = "Sounds/sfx/Menu Click";
-    public const string LockSound = "Sounds/sfx/lock";
+    public const string LockSound = "Sounds/sfx/Locked";
     public const string ChapterClickSound = "Sounds/sfx/smashselect";
 
     public static ChapterLayoutContext From(ShellRig rig) => new(rig.Pages, rig.Control, rig.Audio, rig.LanguageKeys);

@@ -51,6 +51,7 @@ public static class ClearPanelsLayout
         manager.payButton = pay.Pay;
         manager.noButton = pay.No;
         manager.backButton = pay.Back;
+        manager.NoCurrencyNotice = NoCurrencyNoticeLayout.Build(ctx, ctx.Layer);
         return manager;
     }
 

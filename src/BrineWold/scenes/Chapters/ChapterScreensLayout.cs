@@ -1,0 +1,314 @@
+using BrineWold.Chapters;
+using BrineWold.Collections;
+using BrineWold.Engine.Audio;
+using BrineWold.Engine.Core;
+using BrineWold.Engine.Resources;
+using BrineWold.Engine.UI;
+using BrineWold.Scenes.Collections;
+using BrineWold.Scenes.Layout;
+
+namespace BrineWold.Scenes.Chapters;
+
+/// <summary>
+/// The menu hub's chapter screen: three tabs (story chapters, endings, the true story), one
+/// button per row of each chapter table, the screen's own Jade counter, the shared confirmation
+/// panel and the notice that Jade is short. The menu column gets one button that opens it.
+/// <code>
+/// var collections = MenuCollectionsLayout.Build(rig, menu);
+/// ChapterScreensLayout.Build(rig, menu, collections);
+/// </code>
+/// </summary>
+public sealed class ChapterScreensLayout
+{
+    public const string ChapterTablePath = "CSV/BrineWoldChapter.txt";
+    public const string EndChapterTablePath = "CSV/BrineWoldEndChapter.txt";
+    public const string TrueStoryChapterTablePath = "CSV/BrineWoldTrueStoryChapter.txt";
+
+    private static readonly (string Item, string Key)[] Hints =
+    [
+        ("TrashRoomKey", "hint_trashroomkey"),
+        ("Recipe", "hint_recipe"),
+        ("DrawerKey", "hint_drawerkey"),
+    ];
+
+    private readonly ChapterLayoutContext ctx;
+    private readonly List<(GameObject Tab, Image Button)> tabs = [];
+    private readonly List<GameObject> hints = [];
+    private Sprite? tabOn;
+    private Sprite? tabOff;
+
+    private ChapterScreensLayout(ChapterLayoutContext ctx) => this.ctx = ctx;
+
+    public GameObject Screen { get; private set; } = null!;
+    public ChapterCSVReader Reader { get; private set; } = null!;
+    public ConfirmPayPanelLayout PayPanel { get; private set; } = null!;
+    public CurrencyManager Jade { get; private set; } = null!;
+
+    public static ChapterScreensLayout Build(ShellRig rig, ButtonColumn menu, MenuCollectionsLayout collections)
+    {
+        var layout = new ChapterScreensLayout(ChapterLayoutContext.From(rig));
+        layout.BuildScreen(rig, collections);
+        menu.Add("ChaptersButton", "menu_chapters", () =>
+        {
+            rig.Click();
+            layout.Open(0);
+        });
+        return layout;
+    }
+
+    /// <summary>Shows the screen on tab 0 (chapters), 1 (endings) or 2 (the true story).</summary>
+    public void Open(int tab)
+    {
+        Screen.SetActive(true);
+        Jade.ShowCurrency();
+        ShowTab(tab);
+    }
+
+    private void BuildScreen(ShellRig rig, MenuCollectionsLayout collections)
+    {
+        var resources = ctx.Runtime.Resources;
+        tabOn = resources.Load<Sprite>("UI/Tab_Selected");
+        tabOff = resources.Load<Sprite>("UI/Tab_Normal");
+
+        // On the screen's own layer, under the pages: the shop and the settings open over it.
+        Screen = UiKit.Node(rig.Canvas, "ChapterScreen", UiRect.FullScreen);
+        UiKit.Image(Screen, "Backdrop", UiRect.FullScreen, UiTheme.Night, catchesTouches: true);
+        UiKit.Image(Screen, "Picture", UiRect.FullScreen, new Color(1f, 1f, 1f, 0.18f), resources.Load<Sprite>("Backgrounds/MainMenu_Normal"));
+        UiKit.Button(Screen, "BackButton", new UiRect(-840, 470, 140, 84), "", fill: UiTheme.ButtonFillQuiet,
+            onClick: () => ctx.Control.OnBackClicked(Screen));
+        ctx.Translate(UiKit.Caption(Screen.FindChild("BackButton")!.GetComponent<Button>()!), "screen_back");
+        ctx.TranslatedLabel(Screen, "Title", new UiRect(0, 470, 800, 90), "chapters_title", UiTheme.HeadingSize, color: UiTheme.Brass);
+
+        var collectionsContext = CollectionsContext.From(rig);
+        Jade = CurrencyButtonLayout.BuildCounter(collectionsContext, Screen, new UiRect(780, 470, 280, 86));
+        CurrencyButtonLayout.OpensShop(Jade, collections.Shop);
+
+        PayPanel = ConfirmPayPanelLayout.Build(ctx, rig.Pages, "pay_chapter_question");
+        var notice = NoCurrencyNoticeLayout.Build(ctx, rig.Pages);
+
+        var readerObject = UiKit.Node(rig.Canvas, "ChapterTables", UiRect.Centered(0, 0));
+        Reader = readerObject.AddComponent<ChapterCSVReader>();
+        Reader.chapter = Table(ChapterTablePath);
+        Reader.endChapter = Table(EndChapterTablePath);
+        Reader.trueStoryChapter = Table(TrueStoryChapterTablePath);
+
+        var shared = new Shared(ctx, collections.Shop.Panel, notice, PayPanel, Jade,
+            ctx.Sound(ChapterLayoutContext.LockSound), ctx.Sound(ChapterLayoutContext.ChapterClickSound), rig.Loader);
+
+        Tab(0, "tab_chapters", -380);
+        Tab(1, "tab_endings", 0);
+        Tab(2, "tab_true_story", 380);
+        BuildChapters(tabs[0].Tab, shared);
+        BuildEndings(tabs[1].Tab, shared);
+        BuildTrueStory(tabs[2].Tab, shared);
+
+        rig.AddPage(Screen);
+        Screen.SetActive(false);
+    }
+
+    private void Tab(int index, string key, float x)
+    {
+        var button = ctx.TranslatedButton(Screen, "Tab" + index, new UiRect(x, 350, 340, 84), key, () =>
+        {
+            ctx.Click();
+            ShowTab(index);
+        }, textSize: UiTheme.BodySize);
+        var body = UiKit.Node(Screen, "TabBody" + index, new UiRect(0, -70, 1920, 760));
+        body.SetActive(index == 0);
+        tabs.Add((body, button.GameObject.GetComponent<Image>()!));
+    }
+
+    private void ShowTab(int index)
+    {
+        for (int i = 0; i < tabs.Count; i++)
+        {
+            var (body, image) = tabs[i];
+            body.SetActive(i == index);
+            if (tabOn is not null && tabOff is not null)
+                image.Sprite = i == index ? tabOn : tabOff;
+            image.Color = i == index ? UiTheme.Brass : UiTheme.ButtonFillQuiet;
+        }
+
+        // A hint hides itself when it has nothing to say; shown again here, it looks again.
+        if (index == 2)
+        {
+            foreach (var hint in hints)
+                hint.SetActive(true);
+        }
+    }
+
+    private void BuildChapters(GameObject body, Shared shared)
+    {
+        var ids = Ids(Reader.chapter, ChapterCSVReader.ChapterCells);
+        var grid = Grid(ids.Count, columns: 3, width: 520, height: 300, gapX: 60, gapY: 60, top: 170);
+        for (int i = 0; i < ids.Count; i++)
+        {
+            var card = Card(body, "Chapter" + ids[i], grid[i], out var number, out var title, out var lockImg);
+            var chapter = card.AddComponent<ChapterManager>();
+            chapter.chapterID = ids[i];
+            chapter.audioManager = ctx.Audio;
+            chapter.lockSFX = shared.Lock;
+            chapter.clickSFX = shared.Click;
+            chapter.loadSceneManager = shared.Loader;
+            chapter.gameControl = ctx.Control;
+            chapter.currencyManager = shared.Jade;
+            chapter.confirmPayPanel = shared.Pay.Panel;
+            chapter.shopPanel = shared.Shop;
+            chapter.NoCurrencyNotice = shared.Notice;
+            chapter.chapterUI = number;
+            chapter.chapterNameUI = title;
+            chapter.costPanel = ctx.PriceTag(card, "Cost", new UiRect(grid[i].Width / 2 - 100, -grid[i].Height / 2 + 40, 150, 48));
+            chapter.payButton = shared.Pay.Pay;
+            chapter.noButton = shared.Pay.No;
+            chapter.backButton = shared.Pay.Back;
+            chapter.lockImg = lockImg;
+            Bind(card, lockImg, chapter.OnChapterClicked);
+            Reader.chapterManagers.Add(chapter);
+        }
+    }
+
+    private void BuildEndings(GameObject body, Shared shared)
+    {
+        var ids = Ids(Reader.endChapter, ChapterCSVReader.EndChapterCells);
+        var grid = Grid(ids.Count, columns: 4, width: 400, height: 230, gapX: 40, gapY: 50, top: 200);
+        for (int i = 0; i < ids.Count; i++)
+        {
+            var card = Card(body, "Ending" + ids[i], grid[i], out var number, out var title, out var lockImg);
+            var ending = card.AddComponent<EndChapterManager>();
+            ending.chapterID = ids[i];
+            ending.audioManager = ctx.Audio;
+            ending.lockSFX = shared.Lock;
+            ending.clickSFX = shared.Click;
+            ending.gameControl = ctx.Control;
+            ending.loadSceneManager = shared.Loader;
+            ending.chapterUI = number;
+            ending.chapterNameUI = title;
+            ending.lockImg = lockImg;
+            Bind(card, lockImg, ending.OnChapterClicked);
+            Reader.endChapterManagers.Add(ending);
+        }
+    }
+
+    private void BuildTrueStory(GameObject body, Shared shared)
+    {
+        var ids = Ids(Reader.trueStoryChapter, ChapterCSVReader.TrueStoryChapterCells);
+        var grid = Grid(ids.Count, columns: 2, width: 720, height: 300, gapX: 60, gapY: 40, top: 170);
+        for (int i = 0; i < ids.Count; i++)
+        {
+            var card = Card(body, "TrueStory" + ids[i], grid[i], out var number, out var title, out var lockImg);
+            ctx.TranslatedLabel(lockImg, "Clues", new UiRect(0, -80, grid[i].Width - 60, 50), "true_story_locked", UiTheme.SmallSize,
+                color: UiTheme.TextMuted);
+            var truth = card.AddComponent<TrueStoryManager>();
+            truth.chapterID = ids[i];
+            truth.audioManager = ctx.Audio;
+            truth.lockSFX = shared.Lock;
+            truth.clickSFX = shared.Click;
+            truth.loadSceneManager = shared.Loader;
+            truth.gameControl = ctx.Control;
+            truth.currencyManager = shared.Jade;
+            truth.confirmPayPanel = shared.Pay.Panel;
+            truth.shopPanel = shared.Shop;
+            truth.NoCurrencyNotice = shared.Notice;
+            truth.chapterUI = number;
+            truth.chapterNameUI = title;
+            truth.costPanel = ctx.PriceTag(card, "Cost", new UiRect(grid[i].Width / 2 - 100, -grid[i].Height / 2 + 40, 150, 48));
+            truth.payButton = shared.Pay.Pay;
+            truth.noButton = shared.Pay.No;
+            truth.backButton = shared.Pay.Back;
+            truth.lockImg = lockImg;
+
+            var hintPanel = UiKit.Image(body, "TrueEndHintPanel" + ids[i], new UiRect(grid[i].X, grid[i].Y - 210, grid[i].Width, 90),
+                UiTheme.PanelInset).GameObject;
+            ctx.TranslatedLabel(hintPanel, "Text", UiRect.Centered(grid[i].Width - 40, 80), "true_story_hint", UiTheme.SmallSize,
+                color: UiTheme.Brass);
+            truth.trueEndHintPanel = hintPanel;
+            Bind(card, lockImg, truth.OnChapterClicked);
+            Reader.trueStoryChapterManagers.Add(truth);
+        }
+
+        // Clue hints, one per clue item, along the bottom; each shows once "End4" is cleared and
+        // while its item is held.
+        for (int i = 0; i < Hints.Length; i++)
+        {
+            var hint = UiKit.Image(body, "Hint" + Hints[i].Item, new UiRect(-600 + i * 600, -300, 560, 110), UiTheme.Panel).GameObject;
+            ctx.TranslatedLabel(hint, "Text", UiRect.Centered(520, 100), Hints[i].Key, UiTheme.SmallSize);
+            var control = hint.AddComponent<TrueEndStoryHintControl>();
+            control.gameControl = ctx.Control;
+            control.checkTrashRoomKey = Hints[i].Item == "TrashRoomKey";
+            control.checkRecipe = Hints[i].Item == "Recipe";
+            control.checkDrawerKey = Hints[i].Item == "DrawerKey";
+            hints.Add(hint);
+        }
+    }
+
+    /// <summary>A chapter card: frame, number, title, and the lock that lies over it while it is closed.</summary>
+    private GameObject Card(GameObject parent, string name, UiRect rect, out Label number, out Label title, out GameObject lockImg)
+    {
+        var resources = ctx.Runtime.Resources;
+        var frame = UiKit.Image(parent, name, rect, Color.White, resources.Load<Sprite>("UI/Frame_Slot"), catchesTouches: true);
+        if (frame.Sprite is null)
+            frame.Color = UiTheme.ButtonFill;
+        var card = frame.GameObject;
+        var button = card.AddComponent<Button>();
+        button.TargetGraphic = frame;
+        number = UiKit.Label(card, "Number", new UiRect(0, rect.Height / 2 - 50, rect.Width - 40, 56), "", UiTheme.BodySize, color: UiTheme.Brass);
+        title = UiKit.Label(card, "Name", new UiRect(0, -10, rect.Width - 40, 110), "", UiTheme.HeadingSize);
+        title.Bold = true;
+
+        var cover = UiKit.Image(card, "Lock", UiRect.Centered(rect.Width, rect.Height), new Color(0.03f, 0.06f, 0.08f, 0.92f),
+            catchesTouches: true);
+        lockImg = cover.GameObject;
+        UiKit.Image(lockImg, "Icon", new UiRect(0, 20, 96, 96), UiTheme.BrassDim, resources.Load<Sprite>("UI/Lock"));
+        ctx.TranslatedLabel(lockImg, "Text", new UiRect(0, -50, rect.Width - 40, 50), "chapter_locked", UiTheme.SmallSize,
+            color: UiTheme.TextMuted);
+        lockImg.SetActive(false);
+        return card;
+    }
+
+    // The card's button stops taking taps while locked; the lock over it takes them instead, so
+    // a tap on a closed chapter still plays the lock sound.
+    private static void Bind(GameObject card, GameObject lockImg, Action onClick)
+    {
+        card.GetComponent<Button>()!.OnClick.AddListener(onClick);
+        lockImg.AddComponent<Button>().OnClick.AddListener(onClick);
+    }
+
+    private TextAsset Table(string path)
+    {
+        var text = ctx.Runtime.Resources.LoadContentText(path);
+        if (text is null)
+            ctx.Runtime.Log.Error("chapter table \"" + path + "\" is missing; its screen stays empty");
+        return new TextAsset(Path.GetFileNameWithoutExtension(path), text ?? "");
+    }
+
+    /// <summary>The ids of the table's rows, in table order, each once: one button per row.</summary>
+    private static List<int> Ids(TextAsset? table, int cellsPerRow)
+    {
+        var cells = new ChapterTableCells(table?.Text, cellsPerRow, "", log: null);
+        var ids = new List<int>();
+        for (int r = 1; r <= cells.RowCount; r++)
+        {
+            if (cells.TryReadNumbers(r, "", out int id, out _) && !ids.Contains(id))
+                ids.Add(id);
+        }
+        return ids;
+    }
+
+    private static List<UiRect> Grid(int count, int columns, float width, float height, float gapX, float gapY, float top)
+    {
+        var rects = new List<UiRect>(count);
+        for (int i = 0; i < count; i++)
+        {
+            int row = i / columns;
+            int inRow = Math.Min(columns, count - row * columns);
+            int column = i % columns;
+            float x = (column - (inRow - 1) / 2f) * (width + gapX);
+            float y = top - row * (height + gapY) - height / 2;
+            rects.Add(new UiRect(x, y, width, height));
+        }
+        return rects;
+    }
+
+    private sealed record Shared(ChapterLayoutContext Ctx, GameObject Shop, Engine.Animation.Animator Notice, ConfirmPayPanelLayout Pay,
+        CurrencyManager Jade, AudioClip? Lock, AudioClip? Click, Shell.LoadSceneManager Loader);
+}
