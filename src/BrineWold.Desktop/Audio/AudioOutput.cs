@@ -33,6 +33,7 @@ public sealed class AudioOutput : IDisposable
             _instance = new DynamicSoundEffectInstance(mixer.SampleRate, AudioChannels.Stereo);
             Pump();
             _instance.Play();
+            log.Info($"Audio: {mixer.SampleRate} Hz stereo, about {TargetLatencyMilliseconds} ms ahead");
         }
         catch (Exception e)
         {

@@ -46,9 +46,22 @@ public sealed class WindowInput
     /// <summary>Fills <see cref="Frame"/> for this frame. With <paramref name="focused"/> false the pointer is let go (cancelled).</summary>
     public InputFrame Collect(Letterbox box, bool focused)
     {
-        _frame.ClearTransient();
+        TouchCollection touches = default;
+        try
+        {
+            touches = TouchPanel.GetState();
+        }
+        catch (InvalidOperationException)
+        {
+            // No touch screen support in this window system.
+        }
+        return Collect(box, focused, Keyboard.GetState(), Mouse.GetState(), touches);
+    }
 
-        var keyboard = Keyboard.GetState();
+    /// <summary>The same from given device states (tests feed their own).</summary>
+    internal InputFrame Collect(Letterbox box, bool focused, KeyboardState keyboard, MouseState mouse, TouchCollection touches)
+    {
+        _frame.ClearTransient();
         _frame.KeysHeld.Clear();
         if (focused)
         {
@@ -65,20 +78,8 @@ public sealed class WindowInput
         }
         _pressedSinceLastFrame.Clear();
 
-        var mouse = Mouse.GetState();
-        bool down = false;
+        bool down;
         Vector2 position;
-
-        TouchCollection touches = default;
-        try
-        {
-            touches = TouchPanel.GetState();
-        }
-        catch (InvalidOperationException)
-        {
-            // No touch screen support in this window system.
-        }
-
         if (touches.Count > 0)
         {
             var t = touches[0];

@@ -10,7 +10,7 @@ public static class GameProcess
 
     public static string DllPath => Path.Combine(AppContext.BaseDirectory, "BrineWold.Desktop.dll");
 
-    public static Result Run(IEnumerable<string> args, string? display = null, TimeSpan? timeout = null)
+    public static Result Run(IEnumerable<string> args, string? display = null, TimeSpan? timeout = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -26,6 +26,8 @@ public static class GameProcess
         else start.Environment.Remove("DISPLAY");
         // Software GL: the virtual display has no GPU, and CI machines have none either.
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        if (environment is not null)
+            foreach (var (name, value) in environment) start.Environment[name] = value;
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         process.StandardInput.Close();

@@ -14,13 +14,15 @@ public sealed class WindowSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private GameProcess.Result RunWithScreenshot(string shot, params string[] extra)
+    private GameProcess.Result RunWithScreenshot(string shot, params string[] extra) => RunWithScreenshot(shot, null, extra);
+
+    private GameProcess.Result RunWithScreenshot(string shot, IReadOnlyDictionary<string, string>? environment, params string[] extra)
     {
         var display = SharedDisplay.Instance;
         Assert.True(display.Display is not null, $"No display for a window test: {display.Unavailable}");
         var args = new List<string> { "--data-dir", Path.Combine(_folder, "data"), "--windowed", "--screenshot", shot, "--after", "1.5" };
         args.AddRange(extra);
-        return GameProcess.Run(args, display.Display);
+        return GameProcess.Run(args, display.Display, environment: environment);
     }
 
     private static bool Bright((byte R, byte G, byte B) p) => Math.Min(p.R, Math.Min(p.G, p.B)) > 190;
@@ -61,6 +63,26 @@ public sealed class WindowSmokeTests : IDisposable
         var picture = image.In(TestCardScene.PictureRect).ToList();
         Assert.True(picture.Count(p => Near(p, TestCardScene.CheckerA)) > picture.Count / 4, "the orange squares are missing");
         Assert.True(picture.Count(p => Near(p, TestCardScene.CheckerB)) > picture.Count / 4, "the teal squares are missing");
+
+        // A hard mask cuts its child off at the mask's edge ...
+        Assert.True(Near(image.At(790, 150), TestCardScene.BackgroundColor), $"outside the clip is {image.At(790, 150)}");
+        Assert.False(Near(image.At(900, 150), TestCardScene.BackgroundColor));
+        // ... and the soft oval shows the picture in its middle and nothing in the corners of its rect.
+        var middle = image.At(1345, 200); // the middle of a square, clear of the blur between squares
+        Assert.True(Near(middle, TestCardScene.CheckerA) || Near(middle, TestCardScene.CheckerB), $"the light's middle is {middle}");
+        Assert.True(Near(image.At(1206, 66), TestCardScene.BackgroundColor), $"the light's corner is {image.At(1206, 66)}");
+    }
+
+    [DisplayFact]
+    public void With_a_sound_device_the_mixer_is_played_for_the_whole_run()
+    {
+        string shot = Path.Combine(_folder, "sound.png");
+        // OpenAL's null device: a sound device that plays into nothing, present on every machine.
+        var run = RunWithScreenshot(shot, new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" }, "--scene", TestCardScene.BuildIndex.ToString());
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.Contains("Audio: 48000 Hz stereo", run.Output);
+        Assert.DoesNotContain("runs silent", run.Output);
     }
 
     [DisplayFact]

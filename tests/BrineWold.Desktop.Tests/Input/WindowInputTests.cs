@@ -1,0 +1,90 @@
+using BrineWold.Desktop.Input;
+using BrineWold.Desktop.Rendering;
+using BrineWold.Engine.Input;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+
+namespace BrineWold.Desktop.Tests.Input;
+
+public class WindowInputTests
+{
+    private readonly WindowInput _input = new();
+    private readonly Letterbox _box = Letterbox.Fit(1280, 720);
+
+    private static MouseState Mouse(int x, int y, bool left = false, int wheel = 0, bool back = false) =>
+        new(x, y, wheel, left ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released,
+            back ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released);
+
+    private InputFrame Frame(MouseState mouse, bool focused = true, params Keys[] keys) =>
+        _input.Collect(_box, focused, new KeyboardState(keys), mouse, default(TouchCollection));
+
+    [Fact]
+    public void The_mouse_is_touch_zero_in_canvas_units_with_y_up()
+    {
+        var frame = Frame(Mouse(640, 180, left: true));
+
+        Assert.True(frame.PointerDown);
+        Assert.Equal(960f, frame.PointerPosition.X, 0.01f);
+        Assert.Equal(810f, frame.PointerPosition.Y, 0.01f);
+    }
+
+    [Fact]
+    public void The_engine_sees_began_moved_stationary_and_ended()
+    {
+        var state = new InputState();
+        var phases = new List<TouchPhase>();
+        foreach (var (x, down) in new[] { (100, true), (120, true), (120, true), (120, false) })
+        {
+            state.Apply(Frame(Mouse(x, 100, left: down)));
+            phases.Add(state.GetTouch(0).Phase);
+        }
+
+        Assert.Equal([TouchPhase.Began, TouchPhase.Moved, TouchPhase.Stationary, TouchPhase.Ended], phases);
+    }
+
+    [Fact]
+    public void Losing_focus_mid_press_cancels_the_touch_instead_of_releasing_it()
+    {
+        var state = new InputState();
+        state.Apply(Frame(Mouse(100, 100, left: true)));
+
+        state.Apply(Frame(Mouse(100, 100, left: true), focused: false));
+
+        Assert.Equal(TouchPhase.Canceled, state.GetTouch(0).Phase);
+    }
+
+    [Fact]
+    public void Keys_held_go_through_and_keys_the_game_never_reads_do_not()
+    {
+        var frame = Frame(Mouse(0, 0), true, Keys.Space, Keys.F12, Keys.Escape);
+
+        Assert.Equal(new HashSet<Key> { Key.Space, Key.Escape }, frame.KeysHeld);
+        Assert.Empty(Frame(Mouse(0, 0), false, Keys.Space).KeysHeld); // an unfocused window hears nothing
+    }
+
+    [Fact]
+    public void The_wheel_gives_notches_and_the_mouse_back_button_presses_back_once()
+    {
+        Frame(Mouse(0, 0, wheel: 0));
+
+        var scrolled = Frame(Mouse(0, 0, wheel: 240, back: true));
+        Assert.Equal(2f, scrolled.ScrollDelta);
+        Assert.True(scrolled.BackButtonPressed);
+
+        var held = Frame(Mouse(0, 0, wheel: 240, back: true));
+        Assert.Equal(0f, held.ScrollDelta);
+        Assert.False(held.BackButtonPressed);
+    }
+
+    [Fact]
+    public void Typed_text_is_delivered_once_with_backspace_as_a_control_character()
+    {
+        _input.OnText('鹽', Keys.None);
+        _input.OnText('\b', Keys.Back);
+        _input.OnText('\r', Keys.Enter);
+        _input.OnText('沼', Keys.None);
+
+        Assert.Equal("鹽\b沼", Frame(Mouse(0, 0)).TypedText);
+        Assert.Equal("", Frame(Mouse(0, 0)).TypedText);
+    }
+}
