@@ -123,7 +123,7 @@ public class SettingsPanelTests
         world.Host.Step();
         Assert.Equal(TitleScene.BuildIndex, world.SceneIndex);
         Assert.Equal("CN", world.Control.language);
-        Assert.Equal("盐沼村", world.Host.Find("Canvas/TitleBlock/Title").GetComponent<Label>()!.Text);
+        Assert.Equal("设置", world.Host.Find("Canvas/Menu/SettingsButton/Label").GetComponent<Label>()!.Text);
         Assert.Equal("开始游戏", world.Host.Find("Canvas/Menu/StartButton/Label").GetComponent<Label>()!.Text);
     }
 

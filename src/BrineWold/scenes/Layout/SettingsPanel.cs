@@ -60,7 +60,7 @@ public sealed class SettingsPanel
         Manager.loadSceneManager = rig.Loader;
 
         rig.TranslatedLabel(card, "Title", new UiRect(0, 335, 700, 90), "settings_title", UiTheme.HeadingSize, color: UiTheme.Brass);
-        UiKit.CloseButton(card, new UiRect(520, 340, 84, 84), () => Manager.OnBackClicked(Panel));
+        UiKit.CloseButton(card, new UiRect(500, 322, 84, 84), () => Manager.OnBackClicked(Panel));
         UiKit.Image(card, "Rule", new UiRect(0, 275, 1020, 2), UiTheme.BrassDim);
 
         Manager.musicSlider = VolumeRow(card, "MusicRow", 190, "settings_music", VolumeRange.Music, Manager.ChangeMusicVolume);
@@ -76,7 +76,7 @@ public sealed class SettingsPanel
         rig.TranslatedButton(card, "MenuButton", new UiRect(-200, -285, 360, 92), "settings_menu", Manager.OnMenuClicked);
         rig.TranslatedButton(card, "QuitButton", new UiRect(200, -285, 360, 92), "settings_quit", Manager.OnQuitClicked, UiTheme.Danger);
 
-        var testerButton = UiKit.Button(card, "TesterButton", new UiRect(-470, -370, 190, 48), "", fill: UiTheme.ButtonFillQuiet, textSize: UiTheme.SmallSize);
+        var testerButton = UiKit.Button(card, "TesterButton", new UiRect(-430, -355, 190, 52), "", fill: UiTheme.ButtonFillQuiet, textSize: UiTheme.SmallSize);
         rig.Translate(UiKit.Caption(testerButton), "settings_tester");
         testerButton.OnClick.AddListener(() =>
         {
@@ -84,7 +84,7 @@ public sealed class SettingsPanel
             TesterPage.SetActive(true);
         });
 
-        var version = UiKit.Label(card, "Version", new UiRect(400, -370, 320, 48), "", UiTheme.SmallSize, TextAlignment.Right, UiTheme.TextMuted);
+        var version = UiKit.Label(card, "Version", new UiRect(370, -355, 320, 48), "", UiTheme.SmallSize, TextAlignment.Right, UiTheme.TextMuted);
         version.GameObject.AddComponent<ShowVersionControl>();
 
         Panel.SetActive(false);
@@ -121,7 +121,7 @@ public sealed class SettingsPanel
         Tester.testerResetWord = rig.Settings.TesterResetHash;
 
         rig.TranslatedLabel(card, "Title", new UiRect(0, 160, 640, 80), "tester_title", UiTheme.HeadingSize, color: UiTheme.Brass);
-        UiKit.CloseButton(card, new UiRect(350, 170, 72, 72), () => rig.Control.OnBackClicked(TesterPage));
+        UiKit.CloseButton(card, new UiRect(335, 160, 72, 72), () => rig.Control.OnBackClicked(TesterPage));
         Tester.pwInput = UiKit.InputField(card, "PasswordInput", new UiRect(-40, 30, 560, 88), "", password: true);
         rig.Translate(Tester.pwInput.Placeholder!.GetComponent<Label>()!, "tester_hint");
         Tester.tickImg = UiKit.Label(card, "Tick", new UiRect(300, 30, 80, 80), "✓", 64, color: Color.FromHex("#7FC48A")).GameObject;

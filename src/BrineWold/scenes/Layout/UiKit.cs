@@ -16,6 +16,9 @@ namespace BrineWold.Scenes.Layout;
 /// </summary>
 public static class UiKit
 {
+    /// <summary>How far inside a painted panel's edge its opaque backing starts.</summary>
+    private const float PaintedRim = 18f;
+
     /// <summary>An empty object with a rect, to group others.</summary>
     public static GameObject Node(GameObject parent, string name, UiRect rect)
     {
@@ -53,7 +56,14 @@ public static class UiKit
     {
         var sprite = UiTheme.Sprite(parent.Runtime.Resources, UiTheme.PanelSprite);
         if (sprite is not null)
-            return Image(parent, name, rect, face ?? Color.White, sprite, catchesTouches: true);
+        {
+            // The painted panel is a little see-through; an opaque backing inside its rim keeps
+            // the screen behind from showing through the text.
+            var backing = Image(parent, name, rect, face ?? UiTheme.PanelInset, catchesTouches: true);
+            Image(backing.GameObject, "Frame", UiRect.Centered(rect.Width, rect.Height), Color.White, sprite);
+            backing.Transform.Size = new Vector2(rect.Width - 2 * PaintedRim, rect.Height - 2 * PaintedRim);
+            return backing;
+        }
 
         var frame = Image(parent, name, rect, UiTheme.BrassDim, catchesTouches: true);
         Image(frame.GameObject, "Face", UiRect.Centered(rect.Width, rect.Height).Grow(-UiTheme.Edge), face ?? UiTheme.Panel);

@@ -21,7 +21,7 @@ public static class UiTheme
     public static readonly Color Danger = Color.FromHex("#6B2E2A");
     public static readonly Color Text = Color.FromHex("#EFE8D8");
     public static readonly Color TextMuted = Color.FromHex("#A7B5B8");
-    public static readonly Color Dim = new(0f, 0f, 0f, 0.62f);
+    public static readonly Color Dim = new(0f, 0f, 0f, 0.7f);
 
     public const float TitleSize = 136f;
     public const float HeadingSize = 60f;
