@@ -17,6 +17,7 @@ public sealed partial class StoryScene
     public const string GameBacklogPanelName = "LogPanel_Game";
     public const string JadeNecklacePath = "AddItemInventoryItems/JadeNecklace";
     public const string JadeRingPath = "AddItemInventoryItems/JadeRing";
+    public const string PickupSoundPath = "Sounds/sfx/ItemGet";
 
     private static readonly Color PanelBackdrop = new(0.02f, 0.03f, 0.035f, 1f);
     private static readonly Color DimBackdrop = new(0f, 0f, 0f, 0.55f);
@@ -50,7 +51,7 @@ public sealed partial class StoryScene
         var manager = inventory.AddComponent<InventoryManager>();
         manager.gameControl = gameControl;
         manager.audioManager = audioManager;
-        manager.pickupSound = runtime.Resources.Load<Engine.Audio.AudioClip>("Sounds/sfx/pickup");
+        manager.pickupSound = runtime.Resources.Load<Engine.Audio.AudioClip>(PickupSoundPath);
         runner.inventoryManager = manager;
 
         var panel = FullScreen(canvas, GamePanelName);
@@ -209,16 +210,18 @@ public sealed partial class StoryScene
     /// The banner that announces a search or a game. The animator sits on an always-active
     /// holder and switches the two banners on and off by itself.
     /// </summary>
+    private const float BannerY = 900f;
+
     private void BuildInvestigationBanner()
     {
-        var holder = Node(canvas, "InvestigationBanner", 960f, 760f, 1920f, 180f);
+        var holder = Node(canvas, "InvestigationBanner", 960f, BannerY, 1920f, 180f);
         var controller = new AnimatorController("InvestigationBanner");
         var idle = controller.AddState("Idle");
         foreach (var (trigger, key) in new[] { ("Start", "game_banner_investigation"), ("Start2", "game_banner_game") })
         {
-            var banner = Node(holder, "Banner_" + trigger, 960f, 760f, 1920f, 180f);
+            var banner = Node(holder, "Banner_" + trigger, 960f, BannerY, 1920f, 180f);
             AddImage(banner, null, new Color(0.05f, 0.07f, 0.08f, 0.88f), catchesTouches: false);
-            var caption = AddLabel(Node(banner, "Text", 960f, 760f, 1800f, 160f), "", 72f, TextAlignment.Center, new Color(0.9f, 0.84f, 0.62f));
+            var caption = AddLabel(Node(banner, "Text", 960f, BannerY, 1800f, 160f), "", 72f, TextAlignment.Center, new Color(0.9f, 0.84f, 0.62f));
             caption.Bold = true;
             Translate(caption.GameObject, key);
             banner.AddComponent<CanvasGroup>();

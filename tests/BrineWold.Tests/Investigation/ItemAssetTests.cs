@@ -82,4 +82,20 @@ public class ItemAssetTests : IDisposable
         });
         Assert.Contains(items, i => i.name == "Recipe");
     }
+
+    [Fact]
+    public void Every_shipped_investigation_object_loads_with_its_key_and_sounds()
+    {
+        var host = new HeadlessHost(Shell.ContentPaths.Root);
+        var objects = host.Runtime.Resources.LoadAllAssets<NormalInvestigationItems>("InvestigationItems");
+
+        Assert.NotEmpty(objects);
+        Assert.All(objects, o =>
+        {
+            Assert.True(!o.needKey || o.key != null, o.AssetName + " needs a key that does not load");
+            Assert.True(o.lockedSFxPath.Length == 0 || o.lockedSFx != null, o.AssetName + " names a locked sound that does not load");
+            Assert.True(o.unlockedSFxPath.Length == 0 || o.unlockedSFx != null, o.AssetName + " names an unlocked sound that does not load");
+        });
+        Assert.Empty(host.Log.ErrorMessages);
+    }
 }
