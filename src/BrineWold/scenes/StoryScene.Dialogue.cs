@@ -1,6 +1,7 @@
 using BrineWold.Engine.Animation;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.UI;
+using BrineWold.Scenes.Layout;
 using BrineWold.Story;
 
 namespace BrineWold.Scenes;
@@ -73,10 +74,13 @@ public sealed partial class StoryScene
     /// <summary>The corner buttons that a line's "Off" hides with the dialogue box.</summary>
     private void BuildStoryButtons()
     {
+        settings = SettingsPanel.Build(rig);
+        gameControl.backButtonLastObj = settings.QuitConfirm;
+
         storyButtons = Node(canvas, "StoryButtons", 1560f, 1020f, 720f, 90f);
         runner.currencyButton = MakeButton(storyButtons, "CurrencyButton", 1380f, 1020f, 240f, 76f, "story_jade", () => { });
         runner.inventoryButton = MakeButton(storyButtons, "InventoryButton", 1620f, 1020f, 200f, 76f, "story_inventory", () => { });
-        runner.settingButton = MakeButton(storyButtons, "SettingButton", 1830f, 1020f, 150f, 76f, "story_settings", () => { });
+        runner.settingButton = MakeButton(storyButtons, "SettingButton", 1830f, 1020f, 150f, 76f, "story_settings", settings.Open);
     }
 
     private void BuildChoicePanel()
@@ -108,7 +112,7 @@ public sealed partial class StoryScene
 
     private void BuildBacklog()
     {
-        logPanel = FullScreen(canvas, BacklogPanelName);
+        logPanel = FullScreen(rig.Pages, BacklogPanelName);
         AddImage(logPanel, null, new Color(0.03f, 0.04f, 0.05f, 0.93f), catchesTouches: true);
         var title = AddLabel(Node(logPanel, "Title", 960f, 1010f, 1600f, 80f), "", 48f, TextAlignment.Center, TextColor);
         Translate(title.GameObject, "story_log_title");

@@ -62,13 +62,7 @@ public sealed partial class StoryScene
     }
 
     /// <summary>Fills a label from the text key table in the player's language.</summary>
-    private void Translate(GameObject labelObject, string key)
-    {
-        var translate = labelObject.AddComponent<TranslateTextControl>();
-        translate.languageCSV = languageKeys;
-        translate.gameControl = gameControl;
-        translate.keyID = key;
-    }
+    private void Translate(GameObject labelObject, string key) => rig.Translate(labelObject.GetComponent<Label>()!, key);
 
     private Sprite? LoadSprite(string path) => runtime.Resources.Load<Sprite>(path);
 }

@@ -1,6 +1,7 @@
 using BrineWold.Engine.Core;
 using BrineWold.Engine.Resources;
 using BrineWold.Engine.UI;
+using BrineWold.Scenes.Layout;
 using BrineWold.Shell;
 using BrineWold.Story;
 
@@ -31,7 +32,8 @@ public sealed partial class StoryScene : ISceneDefinition
     // Everything below is set afresh by each Build, for the hooks to use.
     private Scene scene = null!;
     private EngineRuntime runtime = null!;
-    private TextAsset? languageKeys;
+    private ShellRig rig = null!;
+    private SettingsPanel settings = null!;
     private GameObject canvas = null!;
     private GameObject systems = null!;
     private GameControl gameControl = null!;
@@ -55,11 +57,12 @@ public sealed partial class StoryScene : ISceneDefinition
     {
         scene = target;
         runtime = target.Runtime;
-        languageKeys = LoadText("CSV/LanguageKey.csv", "LanguageKey");
 
-        canvas = target.CreateRoot("Canvas");
-        canvas.Transform.Size = new(1920f, 1080f);
-        canvas.Transform.LocalPosition = new(960f, 540f, 0f);
+        // Progress, audio, the screen, the pages the back key closes and the scene transitions.
+        rig = ShellRig.Build(target);
+        canvas = rig.Canvas;
+        gameControl = rig.Control;
+        audioManager = rig.Audio;
 
         BuildSystems();
         BuildStage();
@@ -100,18 +103,13 @@ public sealed partial class StoryScene : ISceneDefinition
     /// <summary>The Jade amount on the currency button and the shop panel.</summary>
     partial void BuildCurrency();
 
-    /// <summary>The settings panel behind the settings button, the scene transitions, buffer panel and loading screen.</summary>
+    /// <summary>Anything more of the shell over the story (the settings panel is built with the corner buttons).</summary>
     partial void BuildShellOverlays();
 
-    /// <summary>The scene-wide components: progress, audio, the story runner and its reader.</summary>
+    /// <summary>The story runner and its reader (progress and audio come from the shell).</summary>
     private void BuildSystems()
     {
         systems = canvas.AddChild("Systems");
-
-        var control = systems.AddChild("GameControl");
-        gameControl = control.AddComponent<GameControl>();
-        audioManager = AudioManager.Create(systems.AddChild("AudioManager"));
-        gameControl.audioManager = audioManager;
 
         var story = systems.AddChild("DialogueManager");
         runner = story.AddComponent<DialogueManager>();

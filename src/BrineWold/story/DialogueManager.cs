@@ -269,7 +269,7 @@ public partial class DialogueManager : Component
     }
 
     /// <summary>Takes the next line, or follows the pending jump mark.</summary>
-    private void CheckJump()
+    internal void CheckJump()
     {
         previousDialogue = currentDialogue;
         if (jumpMark == -1)
@@ -316,16 +316,19 @@ public partial class DialogueManager : Component
     private bool IsBackwardJumpPending => jumpMark >= 0 && jumpMark < currentDialogue.bookMark;
 
     /// <summary>Takes lines off the front until one equal to the target has been taken.</summary>
-    internal void DequeueDialoguesUntil(Dialogue targetDialogue)
+    internal void DequeueDialoguesUntil(in Dialogue targetDialogue)
     {
-        while (dialogueQueue.TryDequeue(out var line))
+        // The same as taking one line at a time until the equal one was taken (each becoming
+        // the current line in turn), without copying every line on the way.
+        int found = dialogueQueue.IndexOf(targetDialogue);
+        int taken = found >= 0 ? found + 1 : dialogueQueue.Count;
+        if (taken == 0)
         {
-            currentDialogue = line;
-            if (line == targetDialogue)
-            {
-                return;
-            }
+            return;
         }
+
+        currentDialogue = dialogueQueue[taken - 1];
+        dialogueQueue.Skip(taken);
     }
 
     private void DispatchGameLine()

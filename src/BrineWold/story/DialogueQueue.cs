@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 
 namespace BrineWold.Story;
 
@@ -112,6 +113,20 @@ public sealed class DialogueQueue : IEnumerable<Dialogue>
     /// <summary>How far behind the front the first line with this bookmark is; -1 if none.</summary>
     public int IndexOfBookmark(int bookmark)
     {
+        // Read the lines in place: a jump across thousands of lines should not copy each one.
+        if (TryGetTable(out var table))
+        {
+            for (int i = 0; i < Count; i++)
+            {
+                if (table[TablePosition(i)].bookMark == bookmark)
+                {
+                    return i;
+                }
+            }
+
+            return -1;
+        }
+
         for (int i = 0; i < Count; i++)
         {
             if (source[TablePosition(i)].bookMark == bookmark)
@@ -121,6 +136,44 @@ public sealed class DialogueQueue : IEnumerable<Dialogue>
         }
 
         return -1;
+    }
+
+    /// <summary>How far behind the front the first line equal to this one is; -1 if none.</summary>
+    public int IndexOf(in Dialogue line)
+    {
+        if (TryGetTable(out var table))
+        {
+            for (int i = 0; i < Count; i++)
+            {
+                if (table[TablePosition(i)].Equals(line))
+                {
+                    return i;
+                }
+            }
+
+            return -1;
+        }
+
+        for (int i = 0; i < Count; i++)
+        {
+            if (source[TablePosition(i)].Equals(line))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Takes this many lines off the front at once.</summary>
+    public void Skip(int count)
+    {
+        if ((uint)count > (uint)Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(count));
+        }
+
+        head += count;
     }
 
     /// <summary>The queue's position, to be put back with <see cref="Restore"/>.</summary>
@@ -141,6 +194,22 @@ public sealed class DialogueQueue : IEnumerable<Dialogue>
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     private int TablePosition(int index) => positions is null ? head + index : positions[head + index];
+
+    private bool TryGetTable(out ReadOnlySpan<Dialogue> table)
+    {
+        switch (source)
+        {
+            case List<Dialogue> list:
+                table = CollectionsMarshal.AsSpan(list);
+                return true;
+            case Dialogue[] array:
+                table = array;
+                return true;
+            default:
+                table = default;
+                return false;
+        }
+    }
 
     /// <summary>A queue position; the table and position list it refers to are never changed.</summary>
     public readonly record struct Snapshot(IReadOnlyList<Dialogue> Source, int[]? Positions, int Head, int Length);

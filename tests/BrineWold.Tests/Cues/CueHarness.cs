@@ -76,10 +76,13 @@ internal sealed class CueHarness : IDisposable
     public void Load(Action<GameControl>? progress = null)
     {
         Host.LoadScene(StoryScene.BuildIndex);
-        Control = Host.Find("Canvas/Systems/GameControl").GetComponent<GameControl>()!;
+        Control = Host.Find("GameControl").GetComponent<GameControl>()!;
         Runner = Host.Find("Canvas/Systems/DialogueManager").GetComponent<DialogueManager>()!;
         progress?.Invoke(Control);
         Host.Step();
+
+        // The scene's first second swallows touches (the shell's buffer after a scene change).
+        Host.Find("Transition/BufferPanel").SetActive(false);
     }
 
     public ProbeGame Probe(string name) => Host.Find("Canvas/" + StoryScene.GamePanelName + "/" + name).GetComponent<ProbeGame>()!;

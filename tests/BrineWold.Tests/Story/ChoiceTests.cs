@@ -93,7 +93,7 @@ public class ChoiceTests
         Advance(h);
 
         Assert.Equal(["1:再來一次"], Boxes(h));
-        Assert.Empty(h.Host.Log.ErrorMessages);
+        Assert.Empty(h.Errors);
 
         h.Choose(1); // a jump back from the end of the table
         Assert.Equal(0, h.Runner.currentDialogue.bookMark);

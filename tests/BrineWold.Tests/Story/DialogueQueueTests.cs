@@ -53,4 +53,21 @@ public class DialogueQueueTests
 
         Assert.Equal(new[] { 1, 2, 3 }, Bookmarks(q));
     }
+
+    [Fact]
+    public void Finds_an_equal_line_and_skips_up_to_it()
+    {
+        var table = Table(0, 1, 2, 1);
+        var q = new DialogueQueue();
+        q.EnqueueAll(table);
+        q.Dequeue();
+
+        Assert.Equal(0, q.IndexOf(table[1]));
+        Assert.Equal(1, q.IndexOf(table[2]));
+        Assert.Equal(-1, q.IndexOf(table[0]));
+
+        q.Skip(2);
+        Assert.Equal(new[] { 1 }, Bookmarks(q));
+        Assert.Throws<ArgumentOutOfRangeException>(() => q.Skip(2));
+    }
 }

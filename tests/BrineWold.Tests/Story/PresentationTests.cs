@@ -271,7 +271,7 @@ public class PresentationTests
             bookMark;speakerID;dialogue
             0;0;一
             """);
-        var panel = h.Find("Canvas/" + Scenes.StoryScene.BacklogPanelName);
+        var panel = h.Find("Pages/" + Scenes.StoryScene.BacklogPanelName);
         var logOn = h.Control.logOn!;
         var logOff = h.Control.logOff!;
         Assert.Contains(panel, h.Control.pagesObj);

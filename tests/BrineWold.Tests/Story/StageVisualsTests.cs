@@ -74,7 +74,7 @@ public class StageVisualsTests
         Assert.Equal("Mei_Head", mei.head.Sprite?.Name);
         Assert.Null(mei.expression.Sprite);
         Assert.False(h.Runner.bg.Enabled); // an empty layer draws nothing
-        Assert.Empty(h.Host.Log.ErrorMessages);
+        Assert.Empty(h.Errors);
     }
 
     [Fact]

@@ -83,7 +83,7 @@ internal sealed class StoryHarness
     public void Load(Action<GameControl>? progress = null)
     {
         Host.LoadScene(StoryScene.BuildIndex);
-        Control = Find<GameControl>("Canvas/Systems/GameControl");
+        Control = Find<GameControl>("GameControl");
         Runner = Find<DialogueManager>("Canvas/Systems/DialogueManager");
         var characters = Runner.characterManager;
         characters.bodySprites = [.. SpriteNames.Where(n => n.Contains("Body")).Select(Sprite)];
@@ -91,6 +91,10 @@ internal sealed class StoryHarness
         characters.expressionSprites = [.. SpriteNames.Where(n => !n.Contains("Body") && !n.Contains("Head")).Select(Sprite)];
         progress?.Invoke(Control);
         Host.Step();
+
+        // The scene's first second swallows touches (the shell's buffer after a scene change);
+        // the story's own tests tap from the first frame.
+        Find("Transition/BufferPanel").SetActive(false);
     }
 
     /// <summary>Sprites for every path the script could name, except the missing ones.</summary>
@@ -128,6 +132,13 @@ internal sealed class StoryHarness
     /// <summary>A voice clip of this many seconds, to put on the voice channel.</summary>
     public static AudioClip Clip(string name, float seconds) =>
         new(name, 48000, 1, new float[(int)(48000 * seconds)]);
+
+    /// <summary>
+    /// Error lines of the run, without the shell's notes that this host has no content folder
+    /// (no settings file, no key tables).
+    /// </summary>
+    public IEnumerable<string> Errors => Host.Log.ErrorMessages.Where(e =>
+        !e.Contains("settings.json", StringComparison.Ordinal) && !e.StartsWith("key table ", StringComparison.Ordinal));
 
     public T Find<T>(string path) where T : class =>
         Host.Find(path).GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} at {path}");

@@ -209,7 +209,7 @@ public class StoryRunnerTests
 
         Assert.False(h.Runner.continueButton.GameObject.ActiveSelf);
         Assert.Equal("", h.Runner.dialogueText.Text);
-        Assert.Empty(h.Host.Log.ErrorMessages);
+        Assert.Equal("", string.Join(" | ", h.Errors));
     }
 
     [Fact]
@@ -224,7 +224,7 @@ public class StoryRunnerTests
         Assert.True(h.Runner.scriptFailed);
         Assert.Empty(h.Runner.dialogues);
         Assert.Equal("", h.Runner.dialogueText.Text);
-        var error = Assert.Single(h.Host.Log.ErrorMessages);
+        var error = Assert.Single(h.Errors);
         Assert.Contains("BrineWoldDialogue_OutputTW line 3, column 8 (speakerID): \"9x\"", error);
 
         // Still responsive: a tap finds nothing to show and changes nothing.
