@@ -34,6 +34,7 @@ public sealed partial class StoryScene : ISceneDefinition
     private EngineRuntime runtime = null!;
     private ShellRig rig = null!;
     private SettingsPanel settings = null!;
+    private TextAsset? languageKeys;
     private GameObject canvas = null!;
     private GameObject systems = null!;
     private GameControl gameControl = null!;
@@ -60,6 +61,7 @@ public sealed partial class StoryScene : ISceneDefinition
 
         // Progress, audio, the screen, the pages the back key closes and the scene transitions.
         rig = ShellRig.Build(target);
+        languageKeys = rig.LanguageKeys;
         canvas = rig.Canvas;
         gameControl = rig.Control;
         audioManager = rig.Audio;

@@ -108,7 +108,7 @@ internal sealed class CueHarness : IDisposable
     {
         var table = Host.Runtime.Resources.LoadContentText("CSV/BrineWoldAchievement.txt")
             ?? File.ReadAllText(Path.Combine(Shell.ContentPaths.Root, "CSV", "BrineWoldAchievement.txt"));
-        var holder = Find("Canvas/Systems/GameControl");
+        var holder = Find("GameControl");
         var reader = holder.AddComponent<BrineWold.Collections.AchievementCSVReader>();
         reader.achievements = new TextAsset("BrineWoldAchievement", table);
         reader.ReadAchievementCSV();
