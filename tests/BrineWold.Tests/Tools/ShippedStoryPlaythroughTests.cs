@@ -1,0 +1,131 @@
+using BrineWold.Engine.Hosting;
+using BrineWold.Scenes;
+using BrineWold.Shell;
+using BrineWold.Story;
+using BrineWold.Tools.Story;
+
+namespace BrineWold.Tests.Tools;
+
+/// <summary>
+/// The shipped story on the real story scene with the packaged content, played from the first line
+/// to the true ending: every chapter, the choices of each kind, the loop, the searches (skipped
+/// through the game panel's tester skip until the investigation layouts exist), items and the
+/// got-item panel, the review prompt, the clue flags, the necklace branches and two endings.
+/// </summary>
+public class ShippedStoryPlaythroughTests
+{
+    private readonly HeadlessHost host = new(ContentLocator.Find(null));
+
+    public ShippedStoryPlaythroughTests() => GameSetup.Register(host.Runtime);
+
+    private DialogueManager Runner => host.Find("Canvas/Systems/DialogueManager").GetComponent<DialogueManager>()!;
+    private GameControl Control => host.Find("Canvas/Systems/GameControl").GetComponent<GameControl>()!;
+
+    private void Load(Action<GameControl> progress)
+    {
+        host.LoadScene(StoryScene.BuildIndex);
+        progress(Control);
+        host.Step();
+    }
+
+    /// <summary>Taps through the story, taking the given boxes, until a clear or ending line is reached.</summary>
+    private List<string> PlayToClear(params int[] boxes)
+    {
+        var choices = new Queue<int>(boxes);
+        var seen = new List<string>();
+        var runner = Runner;
+        for (var frames = 0; frames < 60 * 60 * 20; frames++)
+        {
+            host.Step();
+            var line = runner.currentDialogue;
+            if (line.chapterState is -1 or -2)
+            {
+                host.StepSeconds(2f);
+                Assert.Empty(choices);
+                return seen;
+            }
+
+            var gotItem = host.Find("Canvas/GetItemPanel");
+            var gamePanel = runner.gamePanel!;
+            if (host.Find("Canvas/CommentBox").ActiveSelf)
+            {
+                host.Tap(host.Find("Canvas/CommentBox/Card/NoButton"));
+            }
+            else if (host.Find("Canvas/CommentBox1").ActiveSelf)
+            {
+                host.Tap(host.Find("Canvas/CommentBox1/Card/CloseButton"));
+            }
+            else if (gotItem.ActiveSelf)
+            {
+                host.Tap(host.Find("Canvas/GetItemPanel/Card/LeaveButton"));
+            }
+            else if (gamePanel.ActiveSelf)
+            {
+                var skip = gamePanel.FindChild("SkipButton");
+                Assert.True(skip is { ActiveSelf: true }, $"the search {line.investigationLable} offers no skip in tester mode");
+                host.StepSeconds(0.5f);
+                host.Tap(skip!);
+                host.StepSeconds(1.2f);
+            }
+            else if (runner.choicePanel.ActiveSelf)
+            {
+                Assert.True(choices.Count > 0, $"an unexpected choice at bookmark {line.bookMark}: {line.dialogue}");
+                host.StepSeconds(0.2f);
+                host.Tap(runner.ChoiceBox(choices.Dequeue()).Box);
+            }
+            else if (!runner.isTyping && !runner.isAwaitingFade && runner.continueButton.Enabled)
+            {
+                seen.Add(line.dialogue);
+                host.Tap(960f, 600f);
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException($"the story did not reach a clear; it stopped at bookmark {Runner.currentDialogue.bookMark}");
+    }
+
+    private int ChapterBookmark(int row, string table = StoryTableWriter.ChapterTable) =>
+        int.Parse(File.ReadAllLines(Path.Combine(ContentLocator.Find(null), "CSV", table))[row].Split(';')[2]);
+
+    [Fact]
+    public void From_the_first_line_to_the_true_ending()
+    {
+        Load(c => { c.language = "TW"; c.isTester = true; c.currentBookmark = 0; });
+
+        // Chapter 1: follow Mei, long hair, Mei's dress, open the door, wear the ring, take the recipe.
+        PlayToClear(1, 2, 2, 1, 1, 1);
+        Assert.Equal("Chapter1", Runner.currentDialogue.saveChapter);
+        Assert.Equal(("Lin_Head_LongHair", "Lin_Body_BettyCloth"), (Control.Lin_Head_Save, Control.Lin_Body_Save));
+        Assert.Contains("Recipe", Control.items);
+        Assert.Contains("CG_RedJacket", Control.CG);
+
+        // Chapter 2: all three questions, ask Wu straight out, open the drawer, fetch the lamp,
+        // take the necklace, give the doll back.
+        Load(c => c.currentBookmark = ChapterBookmark(2));
+        var chapterTwo = PlayToClear(1, 2, 3, 1, 1, 2, 1, 1);
+        Assert.Equal("Chapter2", Runner.currentDialogue.saveChapter);
+        Assert.Contains(chapterTwo, s => s.StartsWith("「封口費", StringComparison.Ordinal));
+        Assert.Equal((1, 1), (Control.unlockTrueEndSideStory, Control.unlockTrueEndKwanDrawer));
+        Assert.Contains("JadeNecklace", Control.items);
+        Assert.DoesNotContain("DrawerKey", Control.items);
+
+        // Chapter 3: the recipe's last pages, feed the dog, wear the mask, give the necklace back.
+        Load(c => c.currentBookmark = ChapterBookmark(3));
+        var chapterThree = PlayToClear(1, 1, 1);
+        Assert.Equal("End5", Runner.currentDialogue.saveChapter);
+        Assert.Contains(chapterThree, s => s.StartsWith("最後一行", StringComparison.Ordinal));
+        Assert.Contains(chapterThree, s => s.StartsWith("阿林，鹽底下還有一隻鐵盒子", StringComparison.Ordinal));
+        Assert.Equal((1, 1), (Control.unlockTrueEndBetty, Control.unlockTrueEndHempbag));
+        Assert.True(Control.isGivenJadeNecklace);
+        Assert.Equal("Lin_Expression_Mask", Control.Lin_Expression_Save);
+        Assert.DoesNotContain("Matches", Control.items);
+
+        // The true story, opened by the three clues.
+        Load(c => c.currentBookmark = ChapterBookmark(1, StoryTableWriter.TrueStoryTable));
+        PlayToClear();
+        Assert.Equal("End7", Runner.currentDialogue.saveChapter);
+        Assert.Contains("End5", Control.stageClear);
+        Assert.Contains("End7", Control.stageClear);
+        Assert.Equal("Dawn", Control.mainMenuBG);
+        Assert.Subset(Control.achievementList.ToHashSet(), new HashSet<string> { "Chicken", "FongMoney", "GetBackBaby", "GoodBoy", "TrashRoom", "FongCook", "End5", "End7" });
+    }
+}
