@@ -22,7 +22,7 @@ public sealed class TitleScene : ISceneDefinition
         UiKit.Image(rig.Canvas, "Shade", UiRect.FullScreen, Color.White,
             UiTextures.VerticalGradient(new Color(0.01f, 0.03f, 0.04f, 0.82f), new Color(0.02f, 0.05f, 0.07f, 0.25f)));
 
-        var block = UiKit.Node(rig.Canvas, "TitleBlock", new UiRect(0, 230, 1600, 420));
+        var block = UiKit.Node(rig.Canvas, "TitleBlock", new UiRect(0, 250, 1600, 420));
         if (UiTheme.Sprite(rig.Runtime.Resources, LogoSprite) is { } logo)
         {
             // The painted logo carries the name in each script; the key table picks the one to show.
@@ -42,7 +42,7 @@ public sealed class TitleScene : ISceneDefinition
             .Outline = true;
 
         var settings = SettingsPanel.Build(rig);
-        var menu = new ButtonColumn(rig, rig.Canvas, "Menu", new UiRect(0, -110, 460, 96));
+        var menu = new ButtonColumn(rig, rig.Canvas, "Menu", new UiRect(0, -62, 460, 88), gap: 20f);
         menu.Add("StartButton", "title_start", () =>
         {
             rig.Click();
