@@ -19,7 +19,7 @@ public class ShippedStoryPlaythroughTests
     public ShippedStoryPlaythroughTests() => GameSetup.Register(host.Runtime);
 
     private DialogueManager Runner => host.Find("Canvas/Systems/DialogueManager").GetComponent<DialogueManager>()!;
-    private GameControl Control => host.Find("Canvas/Systems/GameControl").GetComponent<GameControl>()!;
+    private GameControl Control => host.Find("GameControl").GetComponent<GameControl>()!;
 
     private void Load(Action<GameControl> progress)
     {
