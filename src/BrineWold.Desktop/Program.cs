@@ -26,5 +26,11 @@ if (content is null)
 }
 
 using var game = new BrineWoldGame(options, content);
+// Ctrl+C in the terminal closes the window the ordinary way, so the quit moment (and its save) still happens.
+Console.CancelKeyPress += (_, e) =>
+{
+    e.Cancel = true;
+    game.Exit();
+};
 game.Run();
 return game.ExitCode;

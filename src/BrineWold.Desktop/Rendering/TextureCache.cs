@@ -11,6 +11,8 @@ namespace BrineWold.Desktop.Rendering;
 public sealed class TextureCache
 {
     private readonly GraphicsDevice _device;
+    private const int KeepScratchBytes = 1 << 20;
+
     private byte[] _scratch = [];
 
     public TextureCache(GraphicsDevice device) => _device = device;
@@ -38,6 +40,9 @@ public sealed class TextureCache
         existing.SetData(_scratch, 0, pixels.Length);
         texture.HostVersion = texture.Version;
         Uploads++;
+        // A picture that changes (a video frame) comes back every frame and keeps the buffer; one uploaded once
+        // (a background) should not leave megabytes behind.
+        if (texture.Version == 0 && _scratch.Length > KeepScratchBytes) _scratch = [];
         return existing;
     }
 

@@ -19,11 +19,13 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
     {
         _system = new FontSystem(new FontSystemSettings
         {
-            // Big pages: a chapter's worth of Chinese at two or three sizes fits in one texture.
-            TextureWidth = 2048,
-            TextureHeight = 2048,
+            // A page holds some six hundred Chinese glyphs at dialogue size; more pages are added when it fills.
+            TextureWidth = 1024,
+            TextureHeight = 1024,
             PremultiplyAlpha = true,
         });
+        // The layout measures one character at a time; drawing must advance by the same amounts.
+        _system.UseKernings = false;
         int count = 0;
         foreach (var data in fonts)
         {

@@ -137,7 +137,7 @@ public class ChapterManager : Component
 
         audioManager?.PlayButtonSFX(clickSFX);
         gameControl.currentBookmark = bookmark;
-        loadSceneManager?.FadeToLevel(StoryScene);
+        SceneChange.FadeTo(this, loadSceneManager, StoryScene);
     }
 
     /// <summary>Bound to the pay button while this chapter's purchase is on the panel.</summary>
@@ -149,7 +149,7 @@ public class ChapterManager : Component
         currencyManager?.ShowCurrency();
         gameControl.unLockedSavept.Add(saveChapter);
         gameControl.currentBookmark = bookmark;
-        loadSceneManager?.FadeToLevel(StoryScene);
+        SceneChange.FadeTo(this, loadSceneManager, StoryScene);
     }
 
     /// <summary>Bound to the panel's No and Back buttons: this chapter lets go of the pay button.</summary>

@@ -33,6 +33,6 @@ public class ContinueBtnControl : Component
             nextSavePtData.chapter = FirstChapter;
             gameControl.unLockedSavept.Add(FirstChapter);
         }
-        loadSceneManager?.FadeToLevel(ChapterManager.StoryScene);
+        SceneChange.FadeTo(this, loadSceneManager, ChapterManager.StoryScene);
     }
 }

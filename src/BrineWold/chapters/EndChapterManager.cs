@@ -77,6 +77,6 @@ public class EndChapterManager : Component
 
         audioManager?.PlayButtonSFX(clickSFX);
         gameControl.currentBookmark = goToBookmark;
-        loadSceneManager?.FadeToLevel(ChapterManager.StoryScene);
+        SceneChange.FadeTo(this, loadSceneManager, ChapterManager.StoryScene);
     }
 }

@@ -51,7 +51,7 @@ public class StageClearManager : Component
     public void OnMenuClicked()
     {
         FindLateReferences();
-        loadSceneManager?.FadeToLevel(MenuScene);
+        SceneChange.FadeTo(this, loadSceneManager, MenuScene);
     }
 
     /// <summary>The next-chapter button.</summary>
@@ -63,7 +63,7 @@ public class StageClearManager : Component
         if (gameControl.unLockedSavept.Contains(dialogueManager.checkNextLvDialogue.saveChapter))
         {
             gameControl.currentBookmark = dialogueManager.currentDialogue.nextlv;
-            loadSceneManager?.FadeToLevel(ChapterManager.StoryScene);
+            SceneChange.FadeTo(this, loadSceneManager, ChapterManager.StoryScene);
             return;
         }
 
@@ -86,7 +86,7 @@ public class StageClearManager : Component
         // A clear line whose next chapter was not found leaves the default line, with no key.
         gameControl.unLockedSavept.Add(dialogueManager.checkNextLvDialogue.saveChapter ?? string.Empty);
         gameControl.currentBookmark = dialogueManager.currentDialogue.nextlv;
-        loadSceneManager?.FadeToLevel(ChapterManager.StoryScene);
+        SceneChange.FadeTo(this, loadSceneManager, ChapterManager.StoryScene);
     }
 
     /// <summary>Bound to the panel's No and Back buttons.</summary>

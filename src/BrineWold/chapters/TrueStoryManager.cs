@@ -85,7 +85,7 @@ public class TrueStoryManager : Component
         {
             audioManager?.PlayButtonSFX(clickSFX);
             gameControl.currentBookmark = bookmark;
-            loadSceneManager?.FadeToLevel(ChapterManager.StoryScene);
+            SceneChange.FadeTo(this, loadSceneManager, ChapterManager.StoryScene);
             return;
         }
 
@@ -108,7 +108,7 @@ public class TrueStoryManager : Component
         currencyManager?.ShowCurrency();
         gameControl.unLockedSavept.Add(saveChapter);
         gameControl.currentBookmark = bookmark;
-        loadSceneManager?.FadeToLevel(ChapterManager.StoryScene);
+        SceneChange.FadeTo(this, loadSceneManager, ChapterManager.StoryScene);
     }
 
     /// <summary>Bound to the panel's No and Back buttons.</summary>

@@ -28,7 +28,7 @@ public sealed partial class StoryScene
         var spriteSet = runtime.Resources.LoadSpriteSet(InlineSpriteSetPath);
 
         var box = Node(canvas, "DialoguePanel", 960f, 170f, 1840f, 300f);
-        var boxImage = AddImage(box, LoadSprite(DialogueBoxSpritePath), new Color(0.06f, 0.08f, 0.09f, 0.86f), catchesTouches: false);
+        var boxImage = AddImage(box, LoadSprite(DialogueBoxSpritePath), new Color(0.06f, 0.08f, 0.09f, 0.94f), catchesTouches: false);
         boxImage.PreserveAspect = false;
         runner.dialoguePanel = box;
 
@@ -99,7 +99,7 @@ public sealed partial class StoryScene
     private (GameObject, Label) ChoiceBox(GameObject panel, int number, float centreY)
     {
         var box = Node(panel, "ChoiceBox" + number, 960f, centreY, 1000f, 120f);
-        AddImage(box, LoadSprite(ButtonSpritePath), new Color(0.12f, 0.15f, 0.16f, 0.95f), catchesTouches: true);
+        AddImage(box, LoadSprite(ChoiceBoxSpritePath), new Color(0.12f, 0.15f, 0.16f, 0.95f), catchesTouches: true);
         box.AddComponent<Choices>();
         var handler = box.AddComponent<ChoiceManager>();
         handler.dialogueManager = runner;

@@ -26,6 +26,11 @@ public sealed partial class StoryScene
         image.Sprite = sprite;
         image.Color = color;
         image.RaycastTarget = catchesTouches;
+        if (sprite is not null && !sprite.Border.IsZero)
+        {
+            image.Type = ImageType.Sliced; // framed pieces keep their corners at any size
+        }
+
         return image;
     }
 

@@ -22,7 +22,8 @@ public sealed partial class StoryScene : ISceneDefinition
     public const string ScriptTW = "BrineWoldDialogue_OutputTW";
     public const string ScriptCN = "BrineWoldDialogue_OutputCN";
 
-    private const string ButtonSpritePath = "UI/Button";
+    private const string ButtonSpritePath = "UI/Button_Normal";
+    private const string ChoiceBoxSpritePath = "UI/ChoiceBox_Normal";
     private const string DialogueBoxSpritePath = "UI/DialogueBox";
     private const string NameTagSpritePath = "UI/NameTag";
     private const string InlineSpriteSetPath = "UI/InlineSprites";

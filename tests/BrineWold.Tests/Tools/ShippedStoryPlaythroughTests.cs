@@ -1,7 +1,10 @@
+using BrineWold.Engine.Core;
 using BrineWold.Engine.Hosting;
+using BrineWold.Engine.UI;
 using BrineWold.Scenes;
 using BrineWold.Shell;
 using BrineWold.Story;
+using BrineWold.Story.Cues;
 using BrineWold.Tools.Story;
 
 namespace BrineWold.Tests.Tools;
@@ -18,15 +21,20 @@ public class ShippedStoryPlaythroughTests
 
     public ShippedStoryPlaythroughTests() => GameSetup.Register(host.Runtime);
 
-    private DialogueManager Runner => host.Find("Canvas/Systems/DialogueManager").GetComponent<DialogueManager>()!;
-    private GameControl Control => host.Find("GameControl").GetComponent<GameControl>()!;
+    // Found through the runner's own references rather than by path, so a layout change does not break the route.
+    private DialogueManager Runner { get; set; } = null!;
+    private GameControl Control => Runner.gameControl;
 
     private void Load(Action<GameControl> progress)
     {
-        host.LoadScene(StoryScene.BuildIndex);
+        var scene = host.LoadScene(StoryScene.BuildIndex);
+        Runner = scene.Roots.SelectMany(r => r.GetComponentsInChildren<DialogueManager>(includeInactive: true)).Single();
         progress(Control);
         host.Step();
     }
+
+    private void TapButton(GameObject holder, string? name = null) =>
+        host.Tap(holder.GetComponentsInChildren<Button>().First(b => name == null || b.GameObject.Name == name).GameObject);
 
     /// <summary>Taps through the story, taking the given boxes, until a clear or ending line is reached.</summary>
     private List<string> PlayToClear(params int[] boxes)
@@ -45,19 +53,21 @@ public class ShippedStoryPlaythroughTests
                 return seen;
             }
 
-            var gotItem = host.Find("Canvas/GetItemPanel");
+            var gotItem = runner.inventoryManager!.getItemPanel!;
             var gamePanel = runner.gamePanel!;
-            if (host.Find("Canvas/CommentBox").ActiveSelf)
+            var review = runner.commentBox!;
+            var thanks = review.GetComponent<CommentBoxController>()!.commentBox1!;
+            if (review.ActiveSelf)
             {
-                host.Tap(host.Find("Canvas/CommentBox/Card/NoButton"));
+                TapButton(review, "NoButton");
             }
-            else if (host.Find("Canvas/CommentBox1").ActiveSelf)
+            else if (thanks.ActiveSelf)
             {
-                host.Tap(host.Find("Canvas/CommentBox1/Card/CloseButton"));
+                TapButton(thanks);
             }
             else if (gotItem.ActiveSelf)
             {
-                host.Tap(host.Find("Canvas/GetItemPanel/Card/LeaveButton"));
+                TapButton(gotItem);
             }
             else if (gamePanel.ActiveSelf)
             {

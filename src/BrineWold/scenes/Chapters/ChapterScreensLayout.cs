@@ -126,7 +126,7 @@ public sealed class ChapterScreensLayout
             body.SetActive(i == index);
             if (tabOn is not null && tabOff is not null)
                 image.Sprite = i == index ? tabOn : tabOff;
-            image.Color = i == index ? UiTheme.Brass : UiTheme.ButtonFillQuiet;
+            image.Color = i == index ? Color.White : new Color(0.62f, 0.62f, 0.62f);
         }
 
         // A hint hides itself when it has nothing to say; shown again here, it looks again.
@@ -140,7 +140,7 @@ public sealed class ChapterScreensLayout
     private void BuildChapters(GameObject body, Shared shared)
     {
         var ids = Ids(Reader.chapter, ChapterCSVReader.ChapterCells);
-        var grid = Grid(ids.Count, columns: 3, width: 520, height: 300, gapX: 60, gapY: 60, top: 170);
+        var grid = Grid(ids.Count, columns: 3, width: 520, height: 300, gapX: 60, gapY: 60, top: 300);
         for (int i = 0; i < ids.Count; i++)
         {
             var card = Card(body, "Chapter" + ids[i], grid[i], out var number, out var title, out var lockImg);
@@ -170,7 +170,7 @@ public sealed class ChapterScreensLayout
     private void BuildEndings(GameObject body, Shared shared)
     {
         var ids = Ids(Reader.endChapter, ChapterCSVReader.EndChapterCells);
-        var grid = Grid(ids.Count, columns: 4, width: 400, height: 230, gapX: 40, gapY: 50, top: 200);
+        var grid = Grid(ids.Count, columns: 4, width: 400, height: 230, gapX: 40, gapY: 50, top: 300);
         for (int i = 0; i < ids.Count; i++)
         {
             var card = Card(body, "Ending" + ids[i], grid[i], out var number, out var title, out var lockImg);
@@ -192,7 +192,7 @@ public sealed class ChapterScreensLayout
     private void BuildTrueStory(GameObject body, Shared shared)
     {
         var ids = Ids(Reader.trueStoryChapter, ChapterCSVReader.TrueStoryChapterCells);
-        var grid = Grid(ids.Count, columns: 2, width: 720, height: 300, gapX: 60, gapY: 40, top: 170);
+        var grid = Grid(ids.Count, columns: 2, width: 720, height: 300, gapX: 60, gapY: 40, top: 300);
         for (int i = 0; i < ids.Count; i++)
         {
             var card = Card(body, "TrueStory" + ids[i], grid[i], out var number, out var title, out var lockImg);
@@ -245,17 +245,19 @@ public sealed class ChapterScreensLayout
     private GameObject Card(GameObject parent, string name, UiRect rect, out Label number, out Label title, out GameObject lockImg)
     {
         var resources = ctx.Runtime.Resources;
-        var frame = UiKit.Image(parent, name, rect, Color.White, resources.Load<Sprite>("UI/Frame_Slot"), catchesTouches: true);
+        // The slot frame is pale; darkened, it lets the light titles stand out.
+        var frame = UiKit.Image(parent, name, rect, new Color(0.3f, 0.37f, 0.4f), resources.Load<Sprite>("UI/Frame_Slot"), catchesTouches: true);
         if (frame.Sprite is null)
             frame.Color = UiTheme.ButtonFill;
         var card = frame.GameObject;
         var button = card.AddComponent<Button>();
         button.TargetGraphic = frame;
         number = UiKit.Label(card, "Number", new UiRect(0, rect.Height / 2 - 50, rect.Width - 40, 56), "", UiTheme.BodySize, color: UiTheme.Brass);
+        number.Bold = true;
         title = UiKit.Label(card, "Name", new UiRect(0, -10, rect.Width - 40, 110), "", UiTheme.HeadingSize);
         title.Bold = true;
 
-        var cover = UiKit.Image(card, "Lock", UiRect.Centered(rect.Width, rect.Height), new Color(0.03f, 0.06f, 0.08f, 0.92f),
+        var cover = UiKit.Image(card, "Lock", UiRect.Centered(rect.Width - 12, rect.Height - 12), new Color(0.03f, 0.06f, 0.08f, 0.92f),
             catchesTouches: true);
         lockImg = cover.GameObject;
         UiKit.Image(lockImg, "Icon", new UiRect(0, 20, 96, 96), UiTheme.BrassDim, resources.Load<Sprite>("UI/Lock"));
