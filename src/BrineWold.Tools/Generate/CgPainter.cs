@@ -41,13 +41,7 @@ public static class CgPainter
         }
         else if (Has("festival"))
         {
-            // Strings of lanterns across the street, and one small figure under them.
-            for (int row = 0; row < 3; row++)
-            {
-                float y = 160 + row * 120;
-                for (int i = 0; i < 9; i++)
-                    ScenePainter.Lantern(c, 200 + i * 190 + row * 40, y + MathF.Sin(i * 0.7f) * 20, 22 - row * 5, true);
-            }
+            // The scene already hangs the festival lanterns; a small figure stands under them.
             if (red) ScenePainter.FarFigure(c, 990, 760, 110, Palette.Lacquer, true);
         }
         else if (Has("hand"))

@@ -33,11 +33,18 @@ public sealed partial class ContentScan
         string csvDir = Path.Combine(contentDir, "CSV");
         if (Directory.Exists(csvDir))
         {
-            // The simplified table is read last so that its text wins for the voices: the Mandarin voice reads it best.
+            // The simplified table is read first so that its text is the one voiced: the Mandarin voice reads it best.
+            // A voice used by several lines takes the text of its first line.
             var files = Directory.GetFiles(csvDir).Where(f => f.EndsWith(".csv", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".txt", StringComparison.OrdinalIgnoreCase))
-                .OrderBy(f => Path.GetFileName(f).Contains("CN", StringComparison.Ordinal) ? 1 : 0).ThenBy(f => f, StringComparer.Ordinal);
+                .OrderBy(f => Path.GetFileName(f).Contains("CN", StringComparison.Ordinal) ? 0 : 1).ThenBy(f => f, StringComparer.Ordinal);
             foreach (var f in files)
-                scan.ReadStoryTable(File.ReadAllText(f), log);
+            {
+                string text = File.ReadAllText(f);
+                if (Path.GetFileName(f).StartsWith("ImageKey", StringComparison.Ordinal))
+                    scan.ReadImageKeys(text, log);
+                else
+                    scan.ReadStoryTable(text, log);
+            }
         }
         string res = Path.Combine(contentDir, "Resources");
         if (Directory.Exists(res))
@@ -62,6 +69,23 @@ public sealed partial class ContentScan
         return scan;
     }
 
+    /// <summary>Reads the localised-image table: key; folder; traditional name; simplified name.</summary>
+    public void ReadImageKeys(string text, Action<string> log)
+    {
+        foreach (var line in text.Split('\n'))
+        {
+            var cells = line.Split(';');
+            if (cells.Length != 4)
+                continue;
+            string folder = cells[1].Trim();
+            foreach (var name in new[] { cells[2].Trim(), cells[3].Trim() })
+            {
+                if (name.Length > 0)
+                    AddPath(folder + name, Ui, log);
+            }
+        }
+    }
+
     /// <summary>Reads one story table: semicolon cells, 37 to a line, the header skipped.</summary>
     public void ReadStoryTable(string text, Action<string> log)
     {
@@ -73,7 +97,6 @@ public sealed partial class ContentScan
                 continue;
             string Cell(int column) => cells[column - 1].Trim();
             _ = int.TryParse(Cell(8), out int speaker);
-            _ = int.TryParse(Cell(6), out int bookmark);
             Add(Backgrounds, Cell(11), log);
             Add(CGs, Cell(24), log);
             Add(Props, Cell(28), log);
@@ -96,8 +119,22 @@ public sealed partial class ContentScan
                 Add(Backgrounds, "MainMenu_" + menu, log);
             string voice = Cell(21);
             if (voice.Length > 0 && SafeName(voice))
-                Voices[voice] = new VoiceLine(PlainText(cells[15]), speaker == 0 && bookmark < 0 ? 0 : speaker);
+                Voices.TryAdd(voice, new VoiceLine(PlainText(cells[15]), SpeakerOfVoice(voice) ?? speaker));
         }
+    }
+
+    /// <summary>A voice named after a character ("Voice_Qiao_Door") speaks in that character's voice, whoever the line's speaker is.</summary>
+    private static int? SpeakerOfVoice(string voice)
+    {
+        foreach (var (word, id) in new[] { ("Lin", 9), ("Su", 1), ("Granny", 1), ("Grandma", 1), ("Chen", 2), ("Qiao", 3), ("Wu", 4), ("Mei", 5) })
+        {
+            foreach (var part in voice.Split('_', '/', ' '))
+            {
+                if (part == word)
+                    return id;
+            }
+        }
+        return null;
     }
 
     private SortedSet<string>? LayerSet(string name)
@@ -200,10 +237,11 @@ public sealed partial class ContentScan
         yield return ("Sounds/BGM/", Music);
     }
 
-    [GeneratedRegex("\"((?:Backgrounds|CG|SmallProps|Items|Collection|Effects|UI|Characters/Body|Characters/Head|Characters/Expression|Sounds/sfx|Sounds/BGM)/[A-Za-z0-9_ \\-]+)\"")]
+    [GeneratedRegex("\"((?:Backgrounds|CG|SmallProps|Items|Collection|Effects|UI|Characters/Body|Characters/Head|Characters/Expression|Sounds/sfx|Sounds/BGM)/[A-Za-z0-9_ \\-]*[A-Za-z0-9])\"")]
     private static partial Regex ResourceLiteral();
 
-    /// <summary>Whole resource paths written as string literals in the game's code (a path built by joining is left alone).</summary>
+    /// <summary>Whole resource paths written as string literals in the game's code (a path built by joining, such as a
+    /// prefix ending in "_", is left alone).</summary>
     public void ReadSourceLiterals(string source, Action<string> log)
     {
         foreach (Match m in ResourceLiteral().Matches(source))

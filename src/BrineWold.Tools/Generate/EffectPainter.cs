@@ -32,6 +32,11 @@ public static class EffectPainter
             else if (n.Contains("dark") || n.Contains("vignette") || n.Contains("shadow")) Darkness(c, rng);
             else if (n.Contains("salt") || n.Contains("snow") || n.Contains("dust") || n.Contains("ash")) Motes(c, rng);
             else if (n.Contains("hand") || n.Contains("print")) Handprints(c, rng);
+            else if (n.Contains("glow") || n.Contains("lantern") || n.Contains("candle") || n.Contains("light")) Glow(c, rng);
+            else if (n.Contains("bubble")) Bubbles(c, rng);
+            else if (n.Contains("frost") || n.Contains("ice") || n.Contains("cold")) Frost(c, rng);
+            else if (n.Contains("wet") || n.Contains("floor") || n.Contains("puddle") || n.Contains("water")) WetFloor(c, rng);
+            else if (n.Contains("sparkle") || n.Contains("glint")) Motes(c, rng);
             else Mist(c, rng);
         }
         return bmp;
@@ -145,6 +150,64 @@ public static class EffectPainter
     {
         for (int i = 0; i < 600; i++)
             c.DrawCircle(rng.Range(0, W), rng.Range(0, H), rng.Range(1f, 4f), Ink.SoftFill(Palette.A(Palette.Bone, rng.Range(0.3f, 0.8f)), 1));
+    }
+
+    private static void Glow(SKCanvas c, Rng rng)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            float x = rng.Range(300, 1600), y = rng.Range(250, 800), r = rng.Range(260, 520);
+            using var p = new SKPaint { IsAntialias = true };
+            p.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), r,
+                new[] { Palette.A(Palette.BoneWarm, 0.45f), Palette.A(Palette.Lacquer, 0.18f), Palette.A(Palette.Lacquer, 0) }, new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp);
+            c.DrawCircle(x, y, r, p);
+        }
+    }
+
+    private static void Bubbles(SKCanvas c, Rng rng)
+    {
+        Ink.VerticalWash(c, new SKRect(0, 0, W, H), new[] { Palette.A(Palette.TealDeep, 0.15f), Palette.A(Palette.TealNight, 0.55f) });
+        for (int i = 0; i < 140; i++)
+        {
+            float x = rng.Range(0, W), y = rng.Range(0, H), r = rng.Range(4, 26);
+            using var ring = Ink.Stroke(Palette.A(Palette.Bone, rng.Range(0.35f, 0.8f)), 2f, 0);
+            c.DrawCircle(x, y, r, ring);
+            c.DrawCircle(x - r * 0.35f, y - r * 0.35f, r * 0.2f, Ink.Fill(Palette.A(Palette.Bone, 0.7f)));
+        }
+    }
+
+    private static void Frost(SKCanvas c, Rng rng)
+    {
+        // Frost creeps in from the edges of the glass.
+        using var p = new SKPaint { IsAntialias = true };
+        p.Shader = SKShader.CreateRadialGradient(new SKPoint(W / 2f, H / 2f), 1100,
+            new[] { Palette.A(Palette.Bone, 0), Palette.A(Palette.Bone, 0), Palette.A(Palette.Bone, 0.7f) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
+        c.DrawRect(new SKRect(0, 0, W, H), p);
+        for (int i = 0; i < 90; i++)
+        {
+            bool side = rng.Chance(0.5);
+            float x = side ? (rng.Chance(0.5) ? rng.Range(0, 220) : rng.Range(W - 220, W)) : rng.Range(0, W);
+            float y = side ? rng.Range(0, H) : (rng.Chance(0.5) ? rng.Range(0, 160) : rng.Range(H - 160, H));
+            using var crystal = Ink.Stroke(Palette.A(Palette.Bone, 0.8f), 1.6f, 0.2f);
+            float a = rng.Range(0, MathF.PI), len = rng.Range(20, 70);
+            for (int k = 0; k < 3; k++)
+            {
+                float b = a + k * MathF.PI / 3;
+                c.DrawLine(x - MathF.Cos(b) * len, y - MathF.Sin(b) * len, x + MathF.Cos(b) * len, y + MathF.Sin(b) * len, crystal);
+            }
+        }
+    }
+
+    private static void WetFloor(SKCanvas c, Rng rng)
+    {
+        Ink.VerticalWash(c, new SKRect(0, H * 0.55f, W, H), new[] { Palette.A(Palette.TealDeep, 0), Palette.A(Palette.TealDeep, 0.45f) });
+        for (int i = 0; i < 7; i++)
+        {
+            float x = rng.Range(100, W - 100), y = rng.Range(H * 0.7f, H - 40), w = rng.Range(160, 420);
+            c.DrawOval(new SKRect(x - w, y - w * 0.12f, x + w, y + w * 0.12f), Ink.SoftFill(Palette.A(Palette.TealPale, 0.35f), 8));
+            using var glint = Ink.Stroke(Palette.A(Palette.Bone, 0.5f), 2, 0.3f);
+            c.DrawLine(x - w * 0.5f, y - 3, x + w * 0.2f, y - 4, glint);
+        }
     }
 
     private static void Handprints(SKCanvas c, Rng rng)

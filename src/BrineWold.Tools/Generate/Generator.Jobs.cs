@@ -82,7 +82,13 @@ public sealed partial class Generator
             foreach (var name in scan.Ui.Where(n => UiPainter.Pieces.All(p => p.Name != n) && n != SpriteSetPainter.SheetName))
             {
                 string rel = $"UI/{name}.png";
-                jobs.Add((rel, () => Save(UiPainter.PaintUnknown(name, SeedFor(rel)), rel)));
+                var like = UiPainter.Resolve(name);
+                jobs.Add((rel, () =>
+                {
+                    Save(like != null ? like.Paint(SeedFor(rel)) : UiPainter.PaintUnknown(name, SeedFor(rel)), rel);
+                    if (like?.Slice != null)
+                        output.SaveText("[" + string.Join(", ", like.Slice) + "]\n", rel + ".slice.json");
+                }));
             }
             jobs.Add(($"UI/{SpriteSetPainter.SheetName}.png", () => SpriteSetPainter.Write(output, SeedFor("UI/" + SpriteSetPainter.SheetName))));
         }

@@ -11,13 +11,18 @@ public static partial class ScenePainter
 {
     public const float ViewW = 1920, ViewH = 1080;
 
-    public enum Kind { Marsh, BrinePans, Village, Temple, House, Warehouse, Clinic, Shore, Black, Title }
+    public enum Kind { Marsh, BrinePans, Village, Temple, House, Warehouse, Clinic, Shore, Black, Title, Bus, Graves, Darkroom, ReedPath }
 
     public static Kind KindOf(string name, Rng rng)
     {
         string n = name.ToLowerInvariant();
         if (n == "black" || n.StartsWith("black_") || n.Contains("void")) return Kind.Black;
+        if (n.Contains("festival")) return Kind.Village;
         if (n.Contains("mainmenu") || n.Contains("title")) return Kind.Title;
+        if (n.Contains("bus") || n.Contains("train") || n.Contains("window")) return Kind.Bus;
+        if (n.Contains("grave") || n.Contains("tomb") || n.Contains("hill") || n.Contains("cemetery")) return Kind.Graves;
+        if (n.Contains("darkroom") || n.Contains("studio")) return Kind.Darkroom;
+        if (n.Contains("reed") || n.Contains("path") || n.Contains("dike") || n.Contains("dyke")) return Kind.ReedPath;
         if (n.Contains("pan") || n.Contains("saltfield") || n.Contains("salt_field")) return Kind.BrinePans;
         if (n.Contains("warehouse") || n.Contains("storehouse") || n.Contains("barn") || n.Contains("shed") || n.Contains("trash")) return Kind.Warehouse;
         if (n.Contains("temple") || n.Contains("shrine") || n.Contains("altar") || n.Contains("grave") || n.Contains("cemetery")) return Kind.Temple;
@@ -25,7 +30,7 @@ public static partial class ScenePainter
         if (n.Contains("house") || n.Contains("room") || n.Contains("home") || n.Contains("kitchen") || n.Contains("bedroom") || n.Contains("interior") || n.Contains("inside")) return Kind.House;
         if (n.Contains("street") || n.Contains("village") || n.Contains("alley") || n.Contains("road") || n.Contains("square") || n.Contains("market")) return Kind.Village;
         if (n.Contains("shore") || n.Contains("pier") || n.Contains("jetty") || n.Contains("dock") || n.Contains("sea") || n.Contains("boat") || n.Contains("bridge")) return Kind.Shore;
-        if (n.Contains("marsh") || n.Contains("reed") || n.Contains("swamp") || n.Contains("water") || n.Contains("mud") || n.Contains("arrival")) return Kind.Marsh;
+        if (n.Contains("pond") || n.Contains("lake") || n.Contains("marsh") || n.Contains("reed") || n.Contains("swamp") || n.Contains("water") || n.Contains("mud") || n.Contains("arrival")) return Kind.Marsh;
         return rng.Pick(new[] { Kind.Marsh, Kind.Village, Kind.Shore, Kind.BrinePans, Kind.House });
     }
 
@@ -35,8 +40,10 @@ public static partial class ScenePainter
         var rng = new Rng(seed);
         var kind = forced ?? KindOf(name, rng.Fork("kind"));
         var mood = Mood.FromName(name, rng.Fork("mood"));
-        if (kind == Kind.Title && mood.Name == "fog")
+        if (kind == Kind.Title && mood.Name == "fog" && !name.Contains("Dawn", StringComparison.OrdinalIgnoreCase))
             mood = Mood.FromName("dusk", rng.Fork("mood"));
+        if (name.Contains("Festival", StringComparison.OrdinalIgnoreCase) || kind == Kind.Darkroom)
+            mood = Mood.FromName("night", rng.Fork("mood"));
         var bmp = Ink.NewBitmap(w, h);
         using (var c = new SKCanvas(bmp))
         {
@@ -56,6 +63,26 @@ public static partial class ScenePainter
                 case Kind.House: PaintHouse(s); break;
                 case Kind.Warehouse: PaintWarehouse(s); break;
                 case Kind.Clinic: PaintClinic(s); break;
+                case Kind.Bus: PaintBus(s, name, seed); break;
+                case Kind.Graves: PaintGraves(s); break;
+                case Kind.Darkroom: PaintDarkroom(s); break;
+                case Kind.ReedPath: PaintReedPath(s); break;
+            }
+            string lower = name.ToLowerInvariant();
+            if (lower.Contains("festival"))
+            {
+                for (int row = 0; row < 2; row++)
+                    for (int i = 0; i < 10; i++)
+                        Lantern(c, 120 + i * 190 + row * 60, 180 + row * 110 + MathF.Sin(i * 0.8f) * 18, 20 - row * 5, true);
+            }
+            if (lower.Contains("redjacket"))
+                FarFigure(c, 760, 700, 90, Palette.Lacquer, true);
+            if (lower.Contains("memory") || lower.Contains("past") || lower.Contains("dream"))
+            {
+                using var tint = new SKPaint { Color = Palette.A(Palette.RustPale, 0.35f), BlendMode = SKBlendMode.Multiply };
+                c.DrawRect(s.Full, tint);
+                using var haze = new SKPaint { Color = Palette.A(Palette.Bone, 0.15f), BlendMode = SKBlendMode.Screen };
+                c.DrawRect(s.Full, haze);
             }
             if (mood.Rain && kind != Kind.Black)
                 EffectPainter.RainStreaks(c, rng.Fork("rain"), new SKRect(0, -s.Ext, ViewW, ViewH + s.Ext), 0.35f, 900);

@@ -30,6 +30,14 @@ public static class SfxSynth
                 Synth.Bell(b, 0.01, 660, 0.9, 0.35f);
                 return Finish(b, 0.25f, 0.85f);
         }
+        if (n.Contains("bell")) { b = Synth.Buffer(n.Contains("door") ? 1.5 : 4); Synth.Bell(b, 0, n.Contains("door") ? 880 : 220, n.Contains("door") ? 1.5 : 4, 0.8f); return Finish(b, 0.4f, 0.8f); }
+        if (n.Contains("close") || n.Contains("slam") || n.Contains("thud")) return Thud(rng);
+        if (n.Contains("brake") || n.Contains("squeal")) return Squeal(rng);
+        if (n.Contains("bark") || n.Contains("dog") || n.Contains("whine")) return Dog(rng, n.Contains("whine"));
+        if (n.Contains("laugh") || n.Contains("giggle")) return Laugh(rng);
+        if (n.Contains("suona") || n.Contains("horn") || n.Contains("funeral")) return Suona(rng);
+        if (n.Contains("cup") || n.Contains("bowl") || n.Contains("tea") || n.Contains("clink")) { b = Synth.Buffer(0.9); Synth.Bell(b, 0, 1650, 0.8, 0.6f); Synth.Bell(b, 0.12, 1900, 0.6, 0.25f); return Finish(b, 0.25f, 0.7f); }
+        if (n.Contains("shovel") || n.Contains("dig") || n.Contains("scrape")) return Shovel(rng);
         if (n.Contains("creak") || n.Contains("door")) return Creak(rng);
         if (n.Contains("drip") || n.Contains("drop")) return Drip(rng);
         if (n.Contains("heart")) return Heartbeat();
@@ -37,7 +45,6 @@ public static class SfxSynth
         if (n.Contains("step") || n.Contains("foot") || n.Contains("walk") || n.Contains("run")) return Steps(rng, n.Contains("run") ? 0.3 : 0.55);
         if (n.Contains("item") || n.Contains("get") || n.Contains("chime") || n.Contains("pickup") || n.Contains("unlock")) return Chime(rng, n.Contains("unlock"));
         if (n.Contains("knock")) return Knock(rng);
-        if (n.Contains("bell")) { b = Synth.Buffer(4); Synth.Bell(b, 0, 220, 4, 0.8f); return Finish(b, 0.4f, 0.8f); }
         if (n.Contains("wind") || n.Contains("breeze") || n.Contains("ambience") || n.Contains("engine") || n.Contains("bus")) return Wind(rng, n.Contains("engine") || n.Contains("bus"));
         if (n.Contains("glass") || n.Contains("break") || n.Contains("shatter") || n.Contains("crack")) return Glass(rng);
         if (n.Contains("splash") || n.Contains("water") || n.Contains("wave")) return Splash(rng);
@@ -204,6 +211,98 @@ public static class SfxSynth
             Synth.Noise(b, rng.Range(0, 0.6f), 0.12, rng.Range(0.3f, 0.8f), rng, 4500, t => Math.Exp(-t * 25));
         Synth.HighPass(b, 1200);
         return Finish(b, 0.15f, 0.6f);
+    }
+
+    private static float[] Thud(Rng rng)
+    {
+        var b = Synth.Buffer(1.2);
+        Synth.Tone(b, 0, 70, 0.35, 1f, 0.002, 5, -0.3);
+        Synth.Noise(b, 0, 0.15, 0.7f, rng, 700, t => Math.Exp(-t * 30));
+        Synth.Tone(b, 0.06, 900, 0.05, 0.15f, 0.001, 8);
+        return Finish(b, 0.45f, 0.85f);
+    }
+
+    private static float[] Squeal(Rng rng)
+    {
+        var b = Synth.Buffer(2.2);
+        Synth.Tone(b, 0, 2100, 1.6, 0.35f, 0.08, 0.6, -0.15);
+        Synth.Tone(b, 0, 3150, 1.4, 0.15f, 0.1, 0.7, -0.12);
+        Synth.Noise(b, 0, 2.0, 0.5f, rng, 300, t => Math.Min(1, t / 0.2) * Math.Exp(-t * 1.4));
+        return Finish(b, 0.2f, 0.7f);
+    }
+
+    private static float[] Dog(Rng rng, bool whine)
+    {
+        var b = Synth.Buffer(1.6);
+        if (whine)
+        {
+            Synth.Tone(b, 0, 900, 1.2, 0.6f, 0.05, 1.2, -0.35);
+            Synth.Tone(b, 0, 1800, 1.0, 0.15f, 0.05, 1.5, -0.35);
+        }
+        else
+        {
+            // Two barks, far off across the water.
+            foreach (var t in new[] { 0.0, 0.45 })
+            {
+                Synth.Tone(b, t, 380, 0.18, 0.7f, 0.005, 4, -0.4);
+                Synth.Tone(b, t, 760, 0.15, 0.3f, 0.005, 4, -0.4);
+                Synth.Noise(b, t, 0.15, 0.5f, rng, 1800, x => Math.Exp(-x * 18));
+            }
+            Synth.LowPass(b, 2500);
+        }
+        return Finish(b, 0.6f, 0.7f);
+    }
+
+    private static float[] Laugh(Rng rng)
+    {
+        // A child's "hee-hee", thin and too near, with a long room behind it.
+        var b = Synth.Buffer(2.0);
+        for (int k = 0; k < 4; k++)
+        {
+            double t = k * 0.17;
+            double f = 620 - k * 25;
+            Synth.Tone(b, t, f, 0.13, 0.4f, 0.01, 2, -0.1);
+            Synth.Tone(b, t, f * 2, 0.12, 0.15f, 0.01, 2, -0.1);
+            Synth.Tone(b, t, f * 3.9, 0.1, 0.06f, 0.01, 2, -0.1);
+            Synth.Noise(b, t, 0.12, 0.15f, rng, 4000, x => Math.Sin(Math.PI * Math.Min(1, x / 0.12)));
+        }
+        return Finish(b, 0.7f, 0.65f);
+    }
+
+    private static float[] Suona(Rng rng)
+    {
+        // The funeral horn: a buzzing reed with a wide vibrato, a short falling phrase.
+        double[] notes = { 587.3, 659.3, 587.3, 493.9, 440 };
+        double[] lens = { 0.35, 0.35, 0.5, 0.4, 1.0 };
+        double total = lens.Sum() + 0.4;
+        var b = Synth.Buffer(total);
+        double start = 0, phase = 0;
+        for (int k = 0; k < notes.Length; k++)
+        {
+            int s0 = (int)(start * Synth.Rate), n = (int)(lens[k] * Synth.Rate);
+            for (int i = 0; i < n && s0 + i < b.Length; i++)
+            {
+                double t = i / (double)Synth.Rate;
+                double f = notes[k] * (1 + 0.012 * Math.Sin(2 * Math.PI * 6 * t)) * (k == 4 ? 1 - 0.05 * t : 1);
+                phase += 2 * Math.PI * f / Synth.Rate;
+                double saw = 0;
+                for (int h = 1; h < 9; h++) saw += Math.Sin(phase * h) / h * (h % 2 == 1 ? 1 : 0.6);
+                double env = Math.Min(1, t / 0.03) * Math.Min(1, (lens[k] - t) / 0.05);
+                b[s0 + i] += (float)(saw * env * 0.3);
+            }
+            start += lens[k];
+        }
+        Synth.LowPass(b, 3500);
+        return Finish(b, 0.4f, 0.75f);
+    }
+
+    private static float[] Shovel(Rng rng)
+    {
+        var b = Synth.Buffer(1.3);
+        Synth.Noise(b, 0, 0.45, 0.7f, rng, 1500, t => Math.Sin(Math.PI * Math.Min(1, t / 0.45)));
+        Synth.Tone(b, 0.45, 90, 0.3, 0.8f, 0.002, 5);
+        Synth.Noise(b, 0.45, 0.5, 0.6f, rng, 400, t => Math.Exp(-t * 10));
+        return Finish(b, 0.25f, 0.8f);
     }
 
     private static float[] Hit(Rng rng)

@@ -87,7 +87,9 @@ public static partial class UiPainter
             float width = font.MeasureText(title);
             float x = (1400 - width) / 2 - 40;
             using var path = font.GetTextPath(title, new SKPoint(x, 360));
-            // Ink bleeds a little past the stroke, then the stroke itself, then a wet highlight.
+            // A pale halo so the title reads over a dark sky as well as a light one.
+            using (var halo = Ink.Stroke(Palette.A(Palette.Bone, 0.55f), 34, 0)) { halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18); c.DrawPath(path, halo); }
+            // Ink bleeds a little past the stroke, then the stroke itself.
             using (var bleed = Ink.SoftFill(Palette.A(Palette.Ink, 0.35f), 9)) c.DrawPath(path, bleed);
             Ink.WashPath(c, path, Palette.InkSoft, Palette.Ink);
             using (var edge = Ink.Stroke(Palette.Ink, Ink.Line, 1.2f, 3)) c.DrawPath(path, edge);

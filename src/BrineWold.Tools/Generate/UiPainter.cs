@@ -201,6 +201,23 @@ public static partial class UiPainter
         return bmp;
     }
 
+    /// <summary>
+    /// The piece a UI name asks for: "SliderFill" is Slider_Fill, "Button" is Button_Normal, "Jade"
+    /// is Icon_Jade, "AchievementLocked" is Icon_Achievement_Locked; null when nothing matches.
+    /// </summary>
+    public static Piece? Resolve(string name)
+    {
+        static string Key(string x) => x.Replace("_", "", StringComparison.Ordinal).Replace(" ", "", StringComparison.Ordinal).ToLowerInvariant();
+        string k = Key(name);
+        foreach (var candidate in new[] { k, k + "normal", "icon" + k })
+        {
+            var hit = Pieces.FirstOrDefault(p => Key(p.Name) == candidate);
+            if (hit != null)
+                return hit;
+        }
+        return null;
+    }
+
     /// <summary>A UI name the game asks for that the list above lacks: a button, panel or icon by its words.</summary>
     public static SKBitmap PaintUnknown(string name, ulong seed)
     {

@@ -11,7 +11,7 @@ public static class VoiceMaker
     private static Voice For(int speaker) => speaker switch
     {
         9 => new("cmn+f3", 58, 150, 0.18f),
-        1 => new("cmn+f2", 38, 125, 0.22f),
+        1 => new("cmn+f2", 30, 118, 0.3f),
         2 => new("cmn+m3", 28, 145, 0.18f),
         3 => new("cmn+f4", 88, 115, 0.55f),
         4 => new("cmn+m2", 22, 125, 0.2f),
