@@ -5,48 +5,43 @@ namespace BrineWold.Chapters;
 
 /// <summary>
 /// How the chapter, ending and true-story buttons show themselves: the number and title
-/// labels, the lock picture over a closed chapter and the button's own interactable state.
+/// labels with the texts for the player's language, the lock picture over a closed chapter and
+/// the button's own interactable state.
 /// </summary>
-internal readonly record struct ChapterButtonView(Label? Number, Label? Title, GameObject? LockImg, Button? Button)
+internal readonly record struct ChapterButtonView(
+    Label? Number, Label? Title, GameObject? LockImg, Button? Button,
+    string Language, string Chapter, string ChapterName, string ChapterCN, string ChapterNameCN)
 {
     /// <summary>
     /// Traditional texts for "TW", simplified for "CN"; any other value leaves the labels as
     /// they are.
     /// </summary>
-    public void SetTexts(string language, string chapter, string chapterName, string chapterCN, string chapterNameCN)
+    public void SetTexts()
     {
-        switch (language)
+        switch (Language)
         {
             case "TW":
-                SetLabels(chapter, chapterName);
+                SetLabels(Chapter, ChapterName);
                 break;
             case "CN":
-                SetLabels(chapterCN, chapterNameCN);
+                SetLabels(ChapterCN, ChapterNameCN);
                 break;
         }
     }
 
-    /// <summary>Labels on, lock hidden, the texts for the language, the button interactable.</summary>
-    public void ShowOpen(string language, string chapter, string chapterName, string chapterCN, string chapterNameCN)
+    /// <summary>
+    /// Open: labels on, lock hidden, the texts, the button interactable. Locked: labels off, lock
+    /// shown, the button not interactable. Returns <paramref name="open"/>, the button's new canClick.
+    /// </summary>
+    public bool Show(bool open)
     {
-        SetLabelsEnabled(true);
-        LockImg?.SetActive(false);
-        SetTexts(language, chapter, chapterName, chapterCN, chapterNameCN);
-        SetInteractable(true);
-    }
-
-    /// <summary>Labels off, lock shown, the button not interactable.</summary>
-    public void ShowLocked()
-    {
-        SetLabelsEnabled(false);
-        LockImg?.SetActive(true);
-        SetInteractable(false);
-    }
-
-    public void SetInteractable(bool interactable)
-    {
+        SetLabelsEnabled(open);
+        LockImg?.SetActive(!open);
+        if (open)
+            SetTexts();
         if (Button is not null)
-            Button.Interactable = interactable;
+            Button.Interactable = open;
+        return open;
     }
 
     private void SetLabels(string number, string title)

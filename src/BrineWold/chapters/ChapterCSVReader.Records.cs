@@ -22,30 +22,29 @@ public partial class ChapterCSVReader
         public string chapterNameCN = "";
     }
 
-    /// <summary>One row of the ending table.</summary>
-    public sealed class data_endChapter
+    /// <summary>
+    /// The seven cells the ending and the true-story tables share, a field per cell in cell order.
+    /// What <see cref="unlockedChapter"/> means differs: the stage that opens an ending, the save
+    /// point of a true-story chapter.
+    /// </summary>
+    public abstract class SevenCellRow
     {
         public int chapterid;
         public string chapter = "";
         public int goToBookmark;
-
-        /// <summary>The stage whose clearing opens the ending's button.</summary>
         public string unlockedChapter = "";
-
         public string chapterName = "";
         public string chapterCN = "";
         public string chapterNameCN = "";
     }
 
-    /// <summary>One row of the true-story table: the ending table's columns, the key being the chapter's save point.</summary>
-    public sealed class data_trueStoryChapter
+    /// <summary>One row of the ending table; <see cref="SevenCellRow.unlockedChapter"/> is the stage whose clearing opens the button.</summary>
+    public sealed class data_endChapter : SevenCellRow
     {
-        public int chapterid;
-        public string chapter = "";
-        public int goToBookmark;
-        public string unlockedChapter = "";
-        public string chapterName = "";
-        public string chapterCN = "";
-        public string chapterNameCN = "";
+    }
+
+    /// <summary>One row of the true-story table; <see cref="SevenCellRow.unlockedChapter"/> is the chapter's save point.</summary>
+    public sealed class data_trueStoryChapter : SevenCellRow
+    {
     }
 }

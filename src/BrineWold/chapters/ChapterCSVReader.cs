@@ -34,103 +34,83 @@ public partial class ChapterCSVReader : Component
     protected override void Awake()
     {
         ReadChapterCSV();
-        foreach (var button in chapterManagers)
-        {
-            if (Array.Find(myChapterDatalist, row => row.chapterid == button.chapterID) is { } row)
-                Fill(button, row);
-        }
-
+        FillButtons(chapterManagers, myChapterDatalist, button => button.chapterID, row => row.chapterid, Fill);
         ReadEndChapterCSV();
-        foreach (var button in endChapterManagers)
-        {
-            if (Array.Find(myEndChapterDatalist, row => row.chapterid == button.chapterID) is { } row)
-                Fill(button, row);
-        }
-
+        FillButtons(endChapterManagers, myEndChapterDatalist, button => button.chapterID, row => row.chapterid, Fill);
         ReadTrueStoryChapterCSV();
-        foreach (var button in trueStoryChapterManagers)
-        {
-            if (Array.Find(mytrueStoryChapterDatalist, row => row.chapterid == button.chapterID) is { } row)
-                Fill(button, row);
-        }
+        FillButtons(trueStoryChapterManagers, mytrueStoryChapterDatalist, button => button.chapterID, row => row.chapterid, Fill);
     }
 
     /// <summary>Reads the chapter table into <see cref="myChapterDatalist"/>, replacing what was there.</summary>
     public void ReadChapterCSV()
     {
         sizechapter = ChapterCells;
-        var cells = Cut(chapter, sizechapter, "Chapter");
-        var rows = new List<data_Chapter>(cells.RowCount);
-        for (int r = 1; r <= cells.RowCount; r++)
+        myChapterDatalist = ReadRows(chapter, sizechapter, "Chapter", "chapterBookmark", (cells, r, id, bookmark) => new data_Chapter
         {
-            if (!cells.TryReadNumbers(r, "chapterBookmark", out int id, out int bookmark))
-                continue;
-            rows.Add(new data_Chapter
-            {
-                chapterid = id,
-                chapter = cells.Cell(r, 1),
-                chapterBookmark = bookmark,
-                savedChapter = cells.Cell(r, 3),
-                chapterName = cells.Cell(r, 4),
-                previousChapter1 = cells.Cell(r, 5),
-                previousChapter2 = cells.Cell(r, 6),
-                chapterCN = cells.Cell(r, 7),
-                chapterNameCN = cells.Cell(r, 8),
-            });
-        }
-        myChapterDatalist = rows.ToArray();
+            chapterid = id,
+            chapter = cells.Cell(r, 1),
+            chapterBookmark = bookmark,
+            savedChapter = cells.Cell(r, 3),
+            chapterName = cells.Cell(r, 4),
+            previousChapter1 = cells.Cell(r, 5),
+            previousChapter2 = cells.Cell(r, 6),
+            chapterCN = cells.Cell(r, 7),
+            chapterNameCN = cells.Cell(r, 8),
+        });
     }
 
     /// <summary>Reads the ending table into <see cref="myEndChapterDatalist"/>, replacing what was there.</summary>
     public void ReadEndChapterCSV()
     {
         sizeChapterEnd = EndChapterCells;
-        var cells = Cut(endChapter, sizeChapterEnd, "Ending");
-        var rows = new List<data_endChapter>(cells.RowCount);
-        for (int r = 1; r <= cells.RowCount; r++)
-        {
-            if (!cells.TryReadNumbers(r, "goToBookmark", out int id, out int bookmark))
-                continue;
-            rows.Add(new data_endChapter
-            {
-                chapterid = id,
-                chapter = cells.Cell(r, 1),
-                goToBookmark = bookmark,
-                unlockedChapter = cells.Cell(r, 3),
-                chapterName = cells.Cell(r, 4),
-                chapterCN = cells.Cell(r, 5),
-                chapterNameCN = cells.Cell(r, 6),
-            });
-        }
-        myEndChapterDatalist = rows.ToArray();
+        myEndChapterDatalist = ReadSevenCellRows<data_endChapter>(endChapter, sizeChapterEnd, "Ending");
     }
 
     /// <summary>Reads the true-story table into <see cref="mytrueStoryChapterDatalist"/>, replacing what was there.</summary>
     public void ReadTrueStoryChapterCSV()
     {
         sizeTrueStoryChapter = TrueStoryChapterCells;
-        var cells = Cut(trueStoryChapter, sizeTrueStoryChapter, "True-story");
-        var rows = new List<data_trueStoryChapter>(cells.RowCount);
-        for (int r = 1; r <= cells.RowCount; r++)
-        {
-            if (!cells.TryReadNumbers(r, "goToBookmark", out int id, out int bookmark))
-                continue;
-            rows.Add(new data_trueStoryChapter
-            {
-                chapterid = id,
-                chapter = cells.Cell(r, 1),
-                goToBookmark = bookmark,
-                unlockedChapter = cells.Cell(r, 3),
-                chapterName = cells.Cell(r, 4),
-                chapterCN = cells.Cell(r, 5),
-                chapterNameCN = cells.Cell(r, 6),
-            });
-        }
-        mytrueStoryChapterDatalist = rows.ToArray();
+        mytrueStoryChapterDatalist = ReadSevenCellRows<data_trueStoryChapter>(trueStoryChapter, sizeTrueStoryChapter, "True-story");
     }
 
-    private ChapterTableCells Cut(TextAsset? asset, int size, string kind) =>
-        new(asset?.Text, size, asset is null ? kind : $"{kind} (\"{asset.Name}\")", Runtime.Log);
+    private T[] ReadSevenCellRows<T>(TextAsset? asset, int size, string kind) where T : SevenCellRow, new() =>
+        ReadRows(asset, size, kind, "goToBookmark", (cells, r, id, bookmark) => new T
+        {
+            chapterid = id,
+            chapter = cells.Cell(r, 1),
+            goToBookmark = bookmark,
+            unlockedChapter = cells.Cell(r, 3),
+            chapterName = cells.Cell(r, 4),
+            chapterCN = cells.Cell(r, 5),
+            chapterNameCN = cells.Cell(r, 6),
+        });
+
+    /// <summary>
+    /// Cuts a table into cells and makes a row of each run after the header. Every table has its
+    /// id in cell 0 and a bookmark in cell 2; a row where either is not a number is left out.
+    /// </summary>
+    private T[] ReadRows<T>(TextAsset? asset, int size, string kind, string bookmarkColumn, Func<ChapterTableCells, int, int, int, T> makeRow)
+    {
+        var cells = new ChapterTableCells(asset?.Text, size, asset is null ? kind : $"{kind} (\"{asset.Name}\")", Runtime.Log);
+        var rows = new List<T>(cells.RowCount);
+        for (int r = 1; r <= cells.RowCount; r++)
+        {
+            if (cells.TryReadNumbers(r, bookmarkColumn, out int id, out int bookmark))
+                rows.Add(makeRow(cells, r, id, bookmark));
+        }
+        return rows.ToArray();
+    }
+
+    /// <summary>Each button, in list order, takes the first row with its id; a button without one keeps its scene values.</summary>
+    private static void FillButtons<TButton, TRow>(List<TButton> buttons, TRow[] rows, Func<TButton, int> buttonId, Func<TRow, int> rowId,
+        Action<TButton, TRow> fill) where TRow : class
+    {
+        foreach (var button in buttons)
+        {
+            if (Array.Find(rows, row => rowId(row) == buttonId(button)) is { } row)
+                fill(button, row);
+        }
+    }
 
     private static void Fill(ChapterManager button, data_Chapter row)
     {

@@ -1,9 +1,5 @@
-using BrineWold.Collections;
-using BrineWold.Engine.Animation;
-using BrineWold.Engine.Audio;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.UI;
-using BrineWold.Shell;
 
 namespace BrineWold.Chapters;
 
@@ -13,7 +9,7 @@ namespace BrineWold.Chapters;
 /// cleared stages open it. The first chapter and bought chapters start at once; an open chapter
 /// not yet bought costs <see cref="Price"/> Jade through the shared confirmation panel.
 /// </summary>
-public class ChapterManager : Component
+public class ChapterManager : PaidChapterButton
 {
     /// <summary>What a chapter costs to unlock, in Jade.</summary>
     public const int Price = 10;
@@ -23,23 +19,6 @@ public class ChapterManager : Component
 
     public const string NoCurrencyTrigger = "NoCurrency";
 
-    public int chapterID;
-    public AudioManager? audioManager;
-    public AudioClip? lockSFX;
-    public AudioClip? clickSFX;
-    public LoadSceneManager? loadSceneManager;
-    public GameControl gameControl = null!;
-    public CurrencyManager? currencyManager;
-    public GameObject? confirmPayPanel;
-    public GameObject? shopPanel;
-    public Animator? NoCurrencyNotice;
-    public Label? chapterUI;
-    public Label? chapterNameUI;
-    public GameObject? costPanel;
-    public Button? payButton;
-    public Button? noButton;
-    public Button? backButton;
-    public int bookmark;
     public List<string> previousChapter = new();
     public string saveChapter = "";
     public string chapter = "";
@@ -49,58 +28,31 @@ public class ChapterManager : Component
     public GameObject? lockImg;
     public bool canClick;
 
-    private PayPanelBinding? binding;
-    private bool started;
-
-    private PayPanelBinding Binding => binding ??= new PayPanelBinding(PayUnlockChapter, OnConfirmPayPanelClose);
-
-    private ChapterButtonView View => new(chapterUI, chapterNameUI, lockImg, GetComponent<Button>());
-
-    protected override void Start()
-    {
-        started = true;
-        CheckStageClear();
-    }
-
-    // The first showing is the scene start; after that every showing looks at the progress again.
-    protected override void OnEnable()
-    {
-        if (started)
-            CheckStageClear();
-    }
+    private ChapterButtonView View =>
+        new(chapterUI, chapterNameUI, lockImg, GetComponent<Button>(), gameControl.language, chapter, chapterName, chapter_CN, chapterName_CN);
 
     /// <summary>Works out open, locked and the price tag from the progress.</summary>
-    public void CheckStageClear()
+    public override void CheckStageClear()
     {
         if (gameControl.isTester)
         {
-            SetTexts();
+            View.SetTexts();
             canClick = true;
             return;
         }
 
+        // A later chapter without prerequisites is left as the scene made it, and stays shut.
         if (bookmark > 0 && previousChapter.Count > 0)
-        {
-            if (CheckForMatch())
-            {
-                View.ShowOpen(gameControl.language, chapter, chapterName, chapter_CN, chapterName_CN);
-                canClick = true;
-            }
-            else
-            {
-                View.ShowLocked();
-                canClick = false;
-            }
-        }
+            canClick = View.Show(CheckForMatch());
 
         // The first chapter is always open; its lock picture and labels stay as the scene made them.
         if (bookmark == 0)
         {
-            SetTexts();
+            View.SetTexts();
             canClick = true;
         }
 
-        costPanel?.SetActive(bookmark > 0 && !gameControl.unLockedSavept.Contains(saveChapter));
+        ShowCost(saveChapter);
     }
 
     /// <summary>True when any prerequisite stage has been cleared.</summary>
@@ -117,43 +69,25 @@ public class ChapterManager : Component
     /// <summary>The chapter button: start the chapter, or offer to buy it.</summary>
     public void OnChapterClicked()
     {
-        Binding.UnbindPay(payButton);
+        OnConfirmPayPanelClose();
         gameControl.replayCount = 0;
 
         if (bookmark != 0 && !gameControl.unLockedSavept.Contains(saveChapter))
         {
             audioManager?.PlayButtonSFX(lockSFX);
-            if (!canClick)
-                return;
-            if (gameControl.currency < Price)
-            {
-                shopPanel?.SetActive(true);
-                NoCurrencyNotice?.SetTrigger(NoCurrencyTrigger);
-                return;
-            }
-            Binding.Open(confirmPayPanel, payButton, noButton, backButton);
+            if (canClick)
+                OfferPurchase();
             return;
         }
 
         audioManager?.PlayButtonSFX(clickSFX);
-        gameControl.currentBookmark = bookmark;
-        SceneChange.FadeTo(this, loadSceneManager, StoryScene);
+        StartChapter();
     }
 
     /// <summary>Bound to the pay button while this chapter's purchase is on the panel.</summary>
-    public void PayUnlockChapter()
+    public override void PayUnlockChapter()
     {
-        // The balance was tested when the panel opened.
         audioManager?.PlayButtonSFX(clickSFX);
-        gameControl.currency -= Price;
-        currencyManager?.ShowCurrency();
-        gameControl.unLockedSavept.Add(saveChapter);
-        gameControl.currentBookmark = bookmark;
-        SceneChange.FadeTo(this, loadSceneManager, StoryScene);
+        Buy(saveChapter);
     }
-
-    /// <summary>Bound to the panel's No and Back buttons: this chapter lets go of the pay button.</summary>
-    public void OnConfirmPayPanelClose() => Binding.UnbindPay(payButton);
-
-    private void SetTexts() => View.SetTexts(gameControl.language, chapter, chapterName, chapter_CN, chapterName_CN);
 }

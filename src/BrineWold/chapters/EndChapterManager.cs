@@ -9,7 +9,7 @@ namespace BrineWold.Chapters;
 /// One ending button. It opens once its ending stage has been cleared (or in tester mode) and
 /// replays the story from the ending's bookmark, free of charge.
 /// </summary>
-public class EndChapterManager : Component
+public class EndChapterManager : ChapterButton
 {
     public int chapterID;
     public AudioManager? audioManager;
@@ -28,42 +28,20 @@ public class EndChapterManager : Component
     public GameObject? lockImg;
     public bool canClick;
 
-    private bool started;
-
-    private ChapterButtonView View => new(chapterUI, chapterNameUI, lockImg, GetComponent<Button>());
-
-    protected override void Start()
-    {
-        started = true;
-        CheckStageClear();
-    }
-
-    protected override void OnEnable()
-    {
-        if (started)
-            CheckStageClear();
-    }
+    private ChapterButtonView View =>
+        new(chapterUI, chapterNameUI, lockImg, GetComponent<Button>(), gameControl.language, chapter, chapterName, chapter_CN, chapterName_CN);
 
     /// <summary>Open once the ending's stage is cleared; tester mode opens it whatever was cleared.</summary>
-    public void CheckStageClear()
+    public override void CheckStageClear()
     {
         if (gameControl.isTester)
         {
-            View.SetTexts(gameControl.language, chapter, chapterName, chapter_CN, chapterName_CN);
+            View.SetTexts();
             canClick = true;
             return;
         }
 
-        if (gameControl.stageClear.Contains(unLockedChapter))
-        {
-            View.ShowOpen(gameControl.language, chapter, chapterName, chapter_CN, chapterName_CN);
-            canClick = true;
-        }
-        else
-        {
-            View.ShowLocked();
-            canClick = false;
-        }
+        canClick = View.Show(gameControl.stageClear.Contains(unLockedChapter));
     }
 
     /// <summary>The ending button. Endings cost nothing and leave the replay count alone.</summary>
@@ -76,7 +54,6 @@ public class EndChapterManager : Component
         }
 
         audioManager?.PlayButtonSFX(clickSFX);
-        gameControl.currentBookmark = goToBookmark;
-        SceneChange.FadeTo(this, loadSceneManager, ChapterManager.StoryScene);
+        SceneChange.ToStory(this, loadSceneManager, gameControl, goToBookmark);
     }
 }

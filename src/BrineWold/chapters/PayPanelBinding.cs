@@ -1,13 +1,17 @@
+using BrineWold.Collections;
+using BrineWold.Engine.Animation;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.UI;
+using BrineWold.Shell;
 
 namespace BrineWold.Chapters;
 
 /// <summary>
-/// One buyer's hold on the shared confirmation panel. The panel's pay button must be bound to
-/// exactly the buyer that opened it, so each buyer drops its own binding before it decides and
-/// when the panel is declined, and binds itself again on every opening. The delegates are made
-/// once, so removing one always finds the one that was added.
+/// One buyer's hold on the shared confirmation panel (a story chapter, the true story, or the
+/// next chapter at a stage clear). The panel's pay button must be bound to exactly the buyer
+/// that opened it, so each buyer drops its own binding before it decides and when the panel is
+/// declined, and binds itself again on every opening. The delegates are made once, so removing
+/// one always finds the one that was added.
 /// </summary>
 internal sealed class PayPanelBinding
 {
@@ -32,8 +36,35 @@ internal sealed class PayPanelBinding
         }
     }
 
+    /// <summary>
+    /// Offers the chapter for <see cref="ChapterManager.Price"/> Jade: with too little, the shop
+    /// opens with its notice; otherwise the confirmation panel, bound to this buyer.
+    /// </summary>
+    public void Offer(GameControl control, GameObject? shopPanel, Animator? notice,
+        GameObject? panel, Button? payButton, Button? noButton, Button? backButton)
+    {
+        if (control.currency < ChapterManager.Price)
+        {
+            shopPanel?.SetActive(true);
+            notice?.SetTrigger(ChapterManager.NoCurrencyTrigger);
+            return;
+        }
+        Open(panel, payButton, noButton, backButton);
+    }
+
+    /// <summary>
+    /// Takes the price, shows the new balance and records the chapter as bought. The balance is
+    /// not tested again: it was tested when the panel opened.
+    /// </summary>
+    public static void Charge(GameControl control, CurrencyManager? jade, string chapterKey)
+    {
+        control.currency -= ChapterManager.Price;
+        jade?.ShowCurrency();
+        control.unLockedSavept.Add(chapterKey);
+    }
+
     /// <summary>Shows the panel and binds pay to this buyer, decline and back to its close.</summary>
-    public void Open(GameObject? panel, Button? payButton, Button? noButton, Button? backButton)
+    private void Open(GameObject? panel, Button? payButton, Button? noButton, Button? backButton)
     {
         panel?.SetActive(true);
         payButton?.OnClick.AddListener(pay);

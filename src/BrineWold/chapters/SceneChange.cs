@@ -17,4 +17,11 @@ internal static class SceneChange
         else
             owner.Runtime.Scenes.LoadScene(buildIndex);
     }
+
+    /// <summary>Starts the story at <paramref name="bookmark"/>: the story scene resumes there when it loads.</summary>
+    public static void ToStory(Component owner, LoadSceneManager? loader, GameControl control, int bookmark)
+    {
+        control.currentBookmark = bookmark;
+        FadeTo(owner, loader, ChapterManager.StoryScene);
+    }
 }

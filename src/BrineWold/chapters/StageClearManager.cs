@@ -36,57 +36,29 @@ public class StageClearManager : Component
     /// <summary>The name of the object whose animator plays the notice that Jade is short.</summary>
     public const string NoCurrencyNoticeName = "NoCurrencyNotice";
 
-    // The story scene builds its transitions, Jade label and shop after the clear panels, so
-    // what the layout could not hand over is looked up when a button first needs it.
-    private void FindLateReferences()
-    {
-        var scene = GameObject.Scene;
-        loadSceneManager ??= SceneSearch.Find<LoadSceneManager>(scene);
-        currencyManager ??= SceneSearch.Find<CurrencyManager>(scene);
-        shopPanel ??= SceneSearch.Find<ShopManager>(scene)?.GameObject;
-        NoCurrencyNotice ??= SceneSearch.FindObject(scene, NoCurrencyNoticeName)?.GetComponent<Animator>();
-    }
-
     /// <summary>The clear panel's menu button.</summary>
-    public void OnMenuClicked()
-    {
-        FindLateReferences();
-        SceneChange.FadeTo(this, loadSceneManager, MenuScene);
-    }
+    public void OnMenuClicked() => SceneChange.FadeTo(this, loadSceneManager, MenuScene);
 
     /// <summary>The next-chapter button.</summary>
     public void OnNextLvClicked()
     {
-        FindLateReferences();
         Binding.UnbindPay(payButton);
 
         if (gameControl.unLockedSavept.Contains(dialogueManager.checkNextLvDialogue.saveChapter))
         {
-            gameControl.currentBookmark = dialogueManager.currentDialogue.nextlv;
-            SceneChange.FadeTo(this, loadSceneManager, ChapterManager.StoryScene);
+            SceneChange.ToStory(this, loadSceneManager, gameControl, dialogueManager.currentDialogue.nextlv);
             return;
         }
 
-        if (gameControl.currency < ChapterManager.Price)
-        {
-            shopPanel?.SetActive(true);
-            NoCurrencyNotice?.SetTrigger(ChapterManager.NoCurrencyTrigger);
-            return;
-        }
-
-        Binding.Open(confirmPayPanel, payButton, noButton, backButton);
+        Binding.Offer(gameControl, shopPanel, NoCurrencyNotice, confirmPayPanel, payButton, noButton, backButton);
     }
 
     /// <summary>Bound to the pay button while the next chapter is on the panel.</summary>
     public void PayUnlockChapter()
     {
-        // The balance was tested when the panel opened.
-        gameControl.currency -= ChapterManager.Price;
-        currencyManager?.ShowCurrency();
         // A clear line whose next chapter was not found leaves the default line, with no key.
-        gameControl.unLockedSavept.Add(dialogueManager.checkNextLvDialogue.saveChapter ?? string.Empty);
-        gameControl.currentBookmark = dialogueManager.currentDialogue.nextlv;
-        SceneChange.FadeTo(this, loadSceneManager, ChapterManager.StoryScene);
+        PayPanelBinding.Charge(gameControl, currencyManager, dialogueManager.checkNextLvDialogue.saveChapter ?? string.Empty);
+        SceneChange.ToStory(this, loadSceneManager, gameControl, dialogueManager.currentDialogue.nextlv);
     }
 
     /// <summary>Bound to the panel's No and Back buttons.</summary>

@@ -1,9 +1,5 @@
-using BrineWold.Collections;
-using BrineWold.Engine.Animation;
-using BrineWold.Engine.Audio;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.UI;
-using BrineWold.Shell;
 
 namespace BrineWold.Chapters;
 
@@ -12,25 +8,8 @@ namespace BrineWold.Chapters;
 /// the story, then is bought for <see cref="ChapterManager.Price"/> Jade like a story chapter.
 /// Tester mode does not open it: the clues are the only key.
 /// </summary>
-public class TrueStoryManager : Component
+public class TrueStoryManager : PaidChapterButton
 {
-    public int chapterID;
-    public AudioManager? audioManager;
-    public AudioClip? lockSFX;
-    public AudioClip? clickSFX;
-    public LoadSceneManager? loadSceneManager;
-    public GameControl gameControl = null!;
-    public CurrencyManager? currencyManager;
-    public GameObject? confirmPayPanel;
-    public GameObject? shopPanel;
-    public Animator? NoCurrencyNotice;
-    public Label? chapterUI;
-    public Label? chapterNameUI;
-    public GameObject? costPanel;
-    public Button? payButton;
-    public Button? noButton;
-    public Button? backButton;
-    public int bookmark;
     public string saveChapter = "";
     public string chapter = "";
     public string chapterName = "";
@@ -40,77 +19,39 @@ public class TrueStoryManager : Component
     public bool canClick;
     public GameObject? trueEndHintPanel;
 
-    private PayPanelBinding? binding;
-    private bool started;
-
-    private PayPanelBinding Binding => binding ??= new PayPanelBinding(PayUnlockChapter, OnConfirmPayPanelClose);
-
-    private ChapterButtonView View => new(chapterUI, chapterNameUI, lockImg, GetComponent<Button>());
-
-    protected override void Start()
-    {
-        started = true;
-        CheckStageClear();
-    }
-
-    protected override void OnEnable()
-    {
-        if (started)
-            CheckStageClear();
-    }
+    private ChapterButtonView View =>
+        new(chapterUI, chapterNameUI, lockImg, GetComponent<Button>(), gameControl.language, chapter, chapterName, chapter_CN, chapterName_CN);
 
     /// <summary>Open exactly when the three clue flags are set; the side-story flag plays no part.</summary>
-    public void CheckStageClear()
+    public override void CheckStageClear()
     {
         bool open = gameControl.unlockTrueEndHempbag == 1
             && gameControl.unlockTrueEndKwanDrawer == 1
             && gameControl.unlockTrueEndBetty == 1;
 
-        if (open)
-            View.ShowOpen(gameControl.language, chapter, chapterName, chapter_CN, chapterName_CN);
-        else
-            View.ShowLocked();
-        canClick = open;
+        canClick = View.Show(open);
         trueEndHintPanel?.SetActive(open);
-        costPanel?.SetActive(bookmark > 0 && !gameControl.unLockedSavept.Contains(saveChapter));
+        ShowCost(saveChapter);
     }
 
     /// <summary>The button: start the bought chapter, or offer to buy an open one.</summary>
     public void OnChapterClicked()
     {
-        Binding.UnbindPay(payButton);
+        OnConfirmPayPanelClose();
         gameControl.replayCount = 0;
 
         if (gameControl.unLockedSavept.Contains(saveChapter))
         {
             audioManager?.PlayButtonSFX(clickSFX);
-            gameControl.currentBookmark = bookmark;
-            SceneChange.FadeTo(this, loadSceneManager, ChapterManager.StoryScene);
+            StartChapter();
             return;
         }
 
         audioManager?.PlayButtonSFX(lockSFX);
-        if (!canClick)
-            return;
-        if (gameControl.currency < ChapterManager.Price)
-        {
-            shopPanel?.SetActive(true);
-            NoCurrencyNotice?.SetTrigger(ChapterManager.NoCurrencyTrigger);
-            return;
-        }
-        Binding.Open(confirmPayPanel, payButton, noButton, backButton);
+        if (canClick)
+            OfferPurchase();
     }
 
     /// <summary>Bound to the pay button while this chapter is on the panel. No click sound here, unlike the story chapters.</summary>
-    public void PayUnlockChapter()
-    {
-        gameControl.currency -= ChapterManager.Price;
-        currencyManager?.ShowCurrency();
-        gameControl.unLockedSavept.Add(saveChapter);
-        gameControl.currentBookmark = bookmark;
-        SceneChange.FadeTo(this, loadSceneManager, ChapterManager.StoryScene);
-    }
-
-    /// <summary>Bound to the panel's No and Back buttons.</summary>
-    public void OnConfirmPayPanelClose() => Binding.UnbindPay(payButton);
+    public override void PayUnlockChapter() => Buy(saveChapter);
 }

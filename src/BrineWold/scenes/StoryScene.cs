@@ -80,6 +80,7 @@ public sealed partial class StoryScene : ISceneDefinition
         BuildCueLayer();
         BuildChapterPanels();
         BuildCurrency();
+        ConnectChapterPanels();
         BuildSkipButton();
         BuildFade();
         BuildShellOverlays();
@@ -105,6 +106,9 @@ public sealed partial class StoryScene : ISceneDefinition
 
     /// <summary>The Jade amount on the currency button and the shop panel.</summary>
     partial void BuildCurrency();
+
+    /// <summary>Hands the Jade label and the shop, built after the clear panels, to the panels' buttons.</summary>
+    partial void ConnectChapterPanels();
 
     /// <summary>Anything more of the shell over the story (the settings panel is built with the corner buttons).</summary>
     partial void BuildShellOverlays();
