@@ -28,6 +28,10 @@ public static partial class UiPainter
         new("Panel_Dark", 1200, 800, s => Strip(1200, 800, s, Palette.A(Palette.TealNight, 0.92f), 80, true), new[] { 80f, 80, 80, 80 }),
         new("Tab_Normal", 300, 100, s => Tab(s, false), new[] { 30f, 10, 30, 30 }),
         new("Tab_Selected", 300, 100, s => Tab(s, true), new[] { 30f, 10, 30, 30 }),
+        new("Tab_InventoryOn", 300, 100, s => IconTab(s, true, "inventory")),
+        new("Tab_InventoryOff", 300, 100, s => IconTab(s, false, "inventory")),
+        new("Tab_CollectionOn", 300, 100, s => IconTab(s, true, "collection")),
+        new("Tab_CollectionOff", 300, 100, s => IconTab(s, false, "collection")),
         new("Slider_Track", 800, 32, s => SliderBar(800, 32, s, Palette.Fog3), new[] { 16f, 0, 16, 0 }),
         new("Slider_Fill", 800, 32, s => SliderBar(800, 32, s, Palette.Teal), new[] { 16f, 0, 16, 0 }),
         new("Slider_Handle", 64, 64, s => Handle(s)),
@@ -122,6 +126,22 @@ public static partial class UiPainter
                 c.DrawRect(new SKRect(130, 14, 170, 20), Ink.Fill(Palette.Lacquer));
         }
         Ink.Grain(bmp, seed, 0.6f);
+        return bmp;
+    }
+
+    /// <summary>A tab of the bag with its icon at the left; the caption is drawn by the game on the right.</summary>
+    private static SKBitmap IconTab(ulong seed, bool selected, string icon)
+    {
+        var bmp = Tab(seed, selected);
+        using var c = new SKCanvas(bmp);
+        using var mark = Icon(68, seed ^ 0x7AUL, icon);
+        if (!selected)
+        {
+            using var dim = new SKPaint { Color = SKColors.White.WithAlpha(150) };
+            c.DrawBitmap(mark, 22, 22, dim);
+        }
+        else
+            c.DrawBitmap(mark, 22, 22);
         return bmp;
     }
 
