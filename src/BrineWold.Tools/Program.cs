@@ -1,5 +1,6 @@
 using BrineWold.Tools.Generate;
 using BrineWold.Tools.Lint;
+using BrineWold.Tools.Settings;
 using BrineWold.Tools.Story;
 
 // Content tools. Each command is a small class; this file only picks one.
@@ -13,6 +14,8 @@ switch (command)
         return LintCommand.Run(rest, Console.Out);
     case "generate":
         return GenerateCommand.Run(rest);
+    case "hash-word":
+        return HashWordCommand.Run(rest, HashWordCommand.ReadConsoleWord, Console.Out, Console.Error);
     case "--help" or "-h" or "help":
         PrintHelp();
         return 0;
@@ -28,4 +31,5 @@ static void PrintHelp()
     Console.WriteLine("  compile [CONTENT_DIR]   compile content/story/*.story into the story and chapter tables in content/CSV");
     Console.WriteLine("  lint [CONTENT_DIR]      check the story tables, chapter tables and the assets they name (default: content/)");
     Console.WriteLine("  generate [--only CAT]   " + GenerateCommand.Summary + " (generate --help for options)");
+    Console.WriteLine("  hash-word [--check H]   " + HashWordCommand.Summary);
 }

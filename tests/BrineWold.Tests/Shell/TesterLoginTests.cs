@@ -88,5 +88,7 @@ public class TesterLoginTests
         Assert.Equal(settings.TesterLoginHash, shipped.testerLoginPW);
         Assert.Equal(settings.TesterResetHash, shipped.testerResetWord);
         Assert.True(WordHash.IsWellFormed(shipped.testerLoginPW));
+        Assert.True(WordHash.IsWellFormed(shipped.testerResetWord));
+        Assert.NotEqual(shipped.testerLoginPW, shipped.testerResetWord);
     }
 }
