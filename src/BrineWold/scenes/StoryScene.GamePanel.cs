@@ -74,6 +74,7 @@ public sealed partial class StoryScene
         investigationControl.endGameBlocker = blocker;
         BuildGameOverPanel(panel);
 
+        BuildInvestigations();
         HostedGames?.Invoke(investigationControl);
         panel.SetActive(false);
     }
