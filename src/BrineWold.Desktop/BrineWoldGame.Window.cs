@@ -7,6 +7,12 @@ public sealed partial class BrineWoldGame
 {
     private bool _toggleHeld;
 
+    /// <summary>Frames after a switch to full screen in which the window's size is still checked.</summary>
+    private const int FullScreenSettleFrames = 120;
+
+    private int _fullScreenSettle;
+    private int _fullScreenRetries;
+
     /// <summary>F11 and Alt+Enter switch between the window and full screen; the game never sees them.</summary>
     private void HandleWindowKeys(InputFrame frame)
     {
@@ -37,8 +43,42 @@ public sealed partial class BrineWoldGame
             _graphics.PreferredBackBufferWidth = mode.Width;
             _graphics.PreferredBackBufferHeight = mode.Height;
             _graphics.IsFullScreen = true;
+            _fullScreenSettle = FullScreenSettleFrames;
+            _fullScreenRetries = 2;
         }
         _graphics.ApplyChanges();
         OnResized();
+    }
+
+    /// <summary>
+    /// A switch to full screen asked for while the window is still being put on screen can be undone by the
+    /// window system's late news of the first size (a bare X server does this): the picture is then cut to the
+    /// old corner. For a short while after the switch, a window that is not the display's size goes full
+    /// screen again.
+    /// </summary>
+    private void KeepFullScreen()
+    {
+        if (_fullScreenSettle == 0) return;
+        _fullScreenSettle--;
+        if (!_graphics.IsFullScreen)
+        {
+            _fullScreenSettle = 0;
+            return;
+        }
+        var mode = Microsoft.Xna.Framework.Graphics.GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width == mode.Width && bounds.Height == mode.Height) return;
+        if (_fullScreenRetries == 0)
+        {
+            _fullScreenSettle = 0;
+            _log.Info($"Full screen: the window stays {bounds.Width} x {bounds.Height} on a {mode.Width} x {mode.Height} display");
+            return;
+        }
+        _fullScreenRetries--;
+        int retries = _fullScreenRetries;
+        // Out and in again: asking for the state the window already believes it has does nothing.
+        ToggleFullScreen();
+        ToggleFullScreen();
+        _fullScreenRetries = retries;
     }
 }

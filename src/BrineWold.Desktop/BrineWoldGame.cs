@@ -49,6 +49,7 @@ public sealed partial class BrineWoldGame : Game
     private bool _paused;
     private bool _quitSent;
     private bool _screenshotDue;
+    private bool _fullScreenPending;
 
     private readonly HostHooks _hooks;
     private long _updateTicks;
@@ -63,18 +64,15 @@ public sealed partial class BrineWoldGame : Game
         {
             PreferredBackBufferWidth = DefaultWidth,
             PreferredBackBufferHeight = DefaultHeight,
-            IsFullScreen = options.WindowMode == WindowMode.Fullscreen,
             // Borderless full screen: Alt+Tab and a second monitor behave, and no mode switch flickers.
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = _hooks.VerticalSync,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        if (_graphics.IsFullScreen)
-        {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-        }
+        // --fullscreen goes full screen on the first frame, once the window is on screen: asked for while the
+        // window is still hidden, some window systems (a bare X server) keep the window at its first size and
+        // the picture is cut to that corner.
+        _fullScreenPending = options.WindowMode == WindowMode.Fullscreen;
         // Soft masks draw on a layer and come back to the window; the window's picture must survive that.
         _graphics.PreparingDeviceSettings += (_, e) =>
             e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
@@ -160,6 +158,13 @@ public sealed partial class BrineWoldGame : Game
         long startTicks = Stopwatch.GetTimestamp();
         long startBytes = GC.GetAllocatedBytesForCurrentThread();
         float dt = Math.Min((float)gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
+
+        if (_fullScreenPending)
+        {
+            _fullScreenPending = false;
+            if (!_graphics.IsFullScreen) ToggleFullScreen();
+        }
+        KeepFullScreen();
 
         var frame = _input.Collect(_box, IsActive);
         HandleWindowKeys(frame);

@@ -30,6 +30,27 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight, float
     public System.Numerics.Vector2 CanvasToWindow(float canvasX, float canvasY) =>
         new(X + canvasX * Scale, Y + (CanvasHeight - canvasY) * Scale);
 
+    /// <summary>
+    /// The window pixels a canvas rect covers, as the rasteriser decides it: those whose centres lie inside
+    /// (left and top edges in, right and bottom out), cut to the picture. A scissor made this way holds exactly
+    /// the pixels a quad over the same rect fills, so a mask's edge never lets a stray column through.
+    /// </summary>
+    public (int X, int Y, int Width, int Height) PixelsCovering(BrineWold.Engine.Core.Rect canvasRect)
+    {
+        int x0 = FirstCentreAtOrAfter(X + canvasRect.X * Scale);
+        int x1 = FirstCentreAtOrAfter(X + canvasRect.XMax * Scale);
+        int y0 = FirstCentreAtOrAfter(Y + (CanvasHeight - canvasRect.YMax) * Scale);
+        int y1 = FirstCentreAtOrAfter(Y + (CanvasHeight - canvasRect.Y) * Scale);
+        x0 = Math.Max(x0, X);
+        y0 = Math.Max(y0, Y);
+        x1 = Math.Min(x1, X + Width);
+        y1 = Math.Min(y1, Y + Height);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    /// <summary>The first pixel whose centre (i + 0.5) is at or past <paramref name="edge"/>.</summary>
+    private static int FirstCentreAtOrAfter(float edge) => (int)MathF.Ceiling(edge - 0.5f);
+
     /// <summary>True when the window point lies on the picture rather than on a bar.</summary>
     public bool Contains(float windowX, float windowY) =>
         windowX >= X && windowX < X + Width && windowY >= Y && windowY < Y + Height;

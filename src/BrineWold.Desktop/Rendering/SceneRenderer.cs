@@ -96,16 +96,8 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>A canvas rect (y up) as a scissor rectangle in back-buffer pixels.</summary>
     private XnaRectangle ToScissor(Rect clip)
     {
-        float s = _box.Scale;
-        int x0 = (int)MathF.Floor(_box.X + clip.X * s);
-        int x1 = (int)MathF.Ceiling(_box.X + clip.XMax * s);
-        int y0 = (int)MathF.Floor(_box.Y + (Letterbox.CanvasHeight - clip.YMax) * s);
-        int y1 = (int)MathF.Ceiling(_box.Y + (Letterbox.CanvasHeight - clip.Y) * s);
-        x0 = Math.Max(x0, _box.X);
-        y0 = Math.Max(y0, _box.Y);
-        x1 = Math.Min(x1, _box.X + _box.Width);
-        y1 = Math.Min(y1, _box.Y + _box.Height);
-        return new XnaRectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        var (x, y, width, height) = _box.PixelsCovering(clip);
+        return new XnaRectangle(x, y, width, height);
     }
 
     /// <summary>Maps a point of the object's rect, given in rect-normalised units (0..1, y up), to top-down canvas units.</summary>

@@ -56,4 +56,27 @@ public class LetterboxTests
         Assert.True(box.Scale > 0);
         Assert.True(float.IsFinite(box.WindowToCanvas(0, 0).X));
     }
+
+    [Theory]
+    // window, then a canvas rect: the scissor must hold exactly the pixels whose centres the rect covers
+    [InlineData(1024, 768, 1200, 60, 240, 240)]   // the test card's soft light at a 4:3 size, where the right edge once leaked
+    [InlineData(900, 800, 1200, 60, 240, 240)]
+    [InlineData(1280, 720, 820, 100, 300, 150)]
+    [InlineData(1366, 768, 0.3f, 0.3f, 1919.4f, 1079.4f)]
+    [InlineData(2560, 1080, -100, -50, 400, 400)] // reaching past the picture: cut at its edge, not into the bars
+    public void A_scissor_covers_the_pixels_a_quad_over_the_rect_would_fill(int w, int h, float x, float y, float rw, float rh)
+    {
+        var box = Letterbox.Fit(w, h);
+        var rect = new BrineWold.Engine.Core.Rect(x, y, rw, rh);
+
+        var (sx, sy, sw, sh) = box.PixelsCovering(rect);
+
+        // Count by pixel centres, the way the rasteriser fills a quad.
+        var topLeft = box.CanvasToWindow(rect.X, rect.YMax);
+        var bottomRight = box.CanvasToWindow(rect.XMax, rect.Y);
+        var columns = Enumerable.Range(0, w).Where(i => i + 0.5f >= topLeft.X && i + 0.5f < bottomRight.X && i >= box.X && i < box.X + box.Width).ToList();
+        var rows = Enumerable.Range(0, h).Where(j => j + 0.5f >= topLeft.Y && j + 0.5f < bottomRight.Y && j >= box.Y && j < box.Y + box.Height).ToList();
+        Assert.Equal((columns[0], columns.Count), (sx, sw));
+        Assert.Equal((rows[0], rows.Count), (sy, sh));
+    }
 }
