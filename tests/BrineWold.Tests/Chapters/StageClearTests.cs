@@ -1,5 +1,8 @@
 using BrineWold.Chapters;
 using BrineWold.Collections;
+using BrineWold.Engine.Animation;
+using BrineWold.Engine.UI;
+using BrineWold.Scenes.Collections;
 using BrineWold.Shell;
 using BrineWold.Tests.Story;
 
@@ -41,6 +44,9 @@ public class StageClearTests
     }
 
     private static StageClearManager Panels(StoryHarness h) => h.Find<StageClearManager>("Canvas/ClearPanels");
+
+    private static Label JadeOnTheCurrencyButton(StoryHarness h) =>
+        h.Runner.currencyButton!.FindChild(CurrencyButtonLayout.AmountName)!.GetComponent<Label>()!;
 
     /// <summary>Taps on to the clear line (bookmark 2) and lets its routine start.</summary>
     private static void ReachClear(StoryHarness h)
@@ -134,6 +140,7 @@ public class StageClearTests
 
         Assert.False(panels.confirmPayPanel.ActiveSelf);
         Assert.Equal(0, h.Control.currency);
+        Assert.Equal("0", JadeOnTheCurrencyButton(h).Text);
         Assert.Equal(["Chapter1", "Chapter2"], h.Control.unLockedSavept);
         Assert.Equal(4, h.Control.currentBookmark);
 
@@ -168,18 +175,32 @@ public class StageClearTests
     }
 
     [Fact]
-    public void With_too_little_Jade_the_next_chapter_opens_the_shop_notice_instead()
+    public void With_too_little_Jade_the_next_chapter_opens_the_scenes_shop_and_its_notice_instead()
     {
         var h = StoryHarness.Start(Script(), c => c.currency = 9);
         ReachClear(h);
         h.Host.StepSeconds(1.1f);
         var panels = Panels(h);
+        var shop = h.Find("Canvas/" + ShopPanelLayout.PanelName);
+        var notice = h.Find<Animator>("Canvas/" + StageClearManager.NoCurrencyNoticeName);
+        Assert.False(shop.ActiveSelf);
 
-        panels.OnNextLvClicked();
+        h.Host.Tap(h.Runner.nextLvPanel!);
 
+        Assert.True(shop.ActiveSelf);
+        Assert.Same(shop, panels.shopPanel);
+        Assert.True(notice.IsTriggerSet(ChapterManager.NoCurrencyTrigger) || notice.CurrentStateName == ChapterManager.NoCurrencyTrigger);
         Assert.False(panels.confirmPayPanel!.ActiveSelf);
         Assert.Equal(9, h.Control.currency);
         Assert.Equal(2, h.Control.currentBookmark);
+
+        // A video later (here: a gift), the shop is closed and the chapter bought from the same panel.
+        h.Control.currency = 10;
+        h.Host.Tap(h.Find("Canvas/ShopPanel/Card/CloseButton"));
+        h.Host.Tap(h.Runner.nextLvPanel!);
+        h.Host.Tap(panels.payButton!.GameObject);
+        Assert.Equal(0, h.Control.currency);
+        Assert.Equal(4, h.Control.currentBookmark);
     }
 
     [Fact]
@@ -241,10 +262,7 @@ public class StageClearTests
         var h = StoryHarness.Start(Script());
         ReachClear(h);
         h.Host.StepSeconds(1.1f);
-        // The scene's transitions are built after the clear panels; they are found when needed.
-        var loader = h.Host.Runtime.Scenes.ActiveScene!.Roots
-            .Select(r => r.GetComponentInChildren<LoadSceneManager>(includeInactive: true)).FirstOrDefault(l => l is not null)
-            ?? h.Host.Runtime.Scenes.ActiveScene.CreateRoot("Transition").AddComponent<LoadSceneManager>();
+        var loader = h.Find<LoadSceneManager>("Transition");
 
         h.Host.Tap(h.Find("Canvas/ClearPanels/StageClearPanel/Box/MenuButton"));
 

@@ -1,0 +1,162 @@
+using BrineWold.Chapters;
+using BrineWold.Engine.UI;
+using BrineWold.Scenes;
+using BrineWold.Scenes.Collections;
+using BrineWold.Shell;
+using BrineWold.Tests.Shell;
+
+namespace BrineWold.Tests.Chapters;
+
+/// <summary>The title's start and continue buttons and the menu hub's chapter screen, as the shipped scenes lay them out.</summary>
+public class ChapterScenesTests
+{
+    private const string Screen = "Canvas/ChapterScreen";
+
+    private static GameWorld OpenWith(int scene, Action<GameControl> progress)
+    {
+        // Progress goes in through the store, as a scene change hands it on.
+        var world = new GameWorld().Open(MenuScene.BuildIndex);
+        progress(world.Control);
+        world.Host.LoadScene(scene);
+        world.Host.Step();
+        world.Host.StepSeconds(1.05f);
+        return world;
+    }
+
+    [Fact]
+    public void A_new_player_gets_Start_which_unlocks_the_first_chapter_and_opens_the_story_at_its_start()
+    {
+        var world = new GameWorld().Open(TitleScene.BuildIndex);
+
+        Assert.True(world.Host.Find("Canvas/Menu/StartButton").ActiveSelf);
+        Assert.False(world.Host.Find("Canvas/Menu/ContinueButton").ActiveSelf);
+        world.Tap("Canvas/Menu/StartButton");
+
+        Assert.Equal([ContinueBtnControl.FirstChapter], world.Control.unLockedSavept);
+        Assert.Equal(0, world.Control.currentBookmark);
+        Assert.True(world.StepUntilNewScene());
+        Assert.Equal(StoryScene.BuildIndex, world.SceneIndex);
+    }
+
+    [Fact]
+    public void A_returning_player_gets_Continue_which_resumes_where_the_story_was_left()
+    {
+        var world = OpenWith(TitleScene.BuildIndex, c =>
+        {
+            c.unLockedSavept.AddRange(["Chapter1", "Chapter2"]);
+            c.currentBookmark = 170;
+        });
+
+        Assert.False(world.Host.Find("Canvas/Menu/StartButton").ActiveSelf);
+        world.Tap("Canvas/Menu/ContinueButton");
+
+        Assert.Equal(["Chapter1", "Chapter2"], world.Control.unLockedSavept);
+        Assert.Equal(170, world.Control.currentBookmark);
+        Assert.True(world.StepUntilNewScene());
+        Assert.Equal(StoryScene.BuildIndex, world.SceneIndex);
+    }
+
+    [Theory]
+    [InlineData(null, "Normal")]
+    [InlineData(" Festival ", "Festival")]
+    public void The_title_shows_the_background_the_progress_names(string? variant, string shown)
+    {
+        var world = variant is null
+            ? new GameWorld().Open(TitleScene.BuildIndex)
+            : OpenWith(TitleScene.BuildIndex, c => c.mainMenuBG = variant);
+
+        var backgrounds = world.Host.Find("Canvas/MainMenuBackgrounds");
+        Assert.Equal([shown], backgrounds.Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.Name));
+    }
+
+    [Fact]
+    public void The_chapter_screen_has_a_card_per_row_of_each_shipped_table()
+    {
+        var world = new GameWorld().Open(MenuScene.BuildIndex);
+        world.Tap("Canvas/Menu/ChaptersButton");
+
+        var screen = world.Host.Find(Screen);
+        Assert.True(screen.ActiveSelf);
+        var reader = world.Host.Find("Canvas/ChapterTables").GetComponent<ChapterCSVReader>()!;
+        Assert.Equal(reader.myChapterDatalist.Select(r => r.chapterid), reader.chapterManagers.Select(c => c.chapterID));
+        Assert.Equal(reader.myEndChapterDatalist.Select(r => r.chapterid), reader.endChapterManagers.Select(c => c.chapterID));
+        Assert.Equal(reader.mytrueStoryChapterDatalist.Select(r => r.chapterid), reader.trueStoryChapterManagers.Select(c => c.chapterID));
+        Assert.All(reader.chapterManagers, c => Assert.NotEqual("", c.saveChapter));
+        Assert.True(world.Host.Find(Screen + "/TabBody0").ActiveSelf);
+        Assert.False(world.Host.Find(Screen + "/TabBody1").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_chapter_screen_shows_open_locked_and_bought_chapters_and_sells_an_open_one()
+    {
+        var world = OpenWith(MenuScene.BuildIndex, c =>
+        {
+            c.unLockedSavept.AddRange(["Chapter1", "Chapter2"]);
+            c.stageClear.AddRange(["Chapter1", "Chapter2"]);
+            c.currency = 20;
+        });
+        world.Tap("Canvas/Menu/ChaptersButton");
+        var reader = world.Host.Find("Canvas/ChapterTables").GetComponent<ChapterCSVReader>()!;
+        var (first, bought, open) = (reader.chapterManagers[0], reader.chapterManagers[1], reader.chapterManagers[2]);
+
+        Assert.Equal(("第一章", "歸鄉"), (first.chapterUI!.Text, first.chapterNameUI!.Text));
+        Assert.False(first.costPanel!.ActiveSelf);
+        Assert.True(bought.canClick);
+        Assert.False(bought.costPanel!.ActiveSelf);
+        Assert.True(open.canClick);
+        Assert.True(open.costPanel!.ActiveSelf);
+        Assert.False(open.lockImg!.ActiveSelf);
+
+        world.Host.Tap(open.GameObject);
+        var pay = world.Host.Find("Pages/ConfirmPayPanel");
+        Assert.True(pay.ActiveSelf);
+        world.Tap("Pages/ConfirmPayPanel/Box/PayButton");
+
+        Assert.False(pay.ActiveSelf);
+        Assert.Equal(10, world.Control.currency);
+        Assert.Equal("10", world.Host.Find(Screen + "/JadeCounter/" + CurrencyButtonLayout.AmountName).GetComponent<Label>()!.Text);
+        Assert.Equal(open.bookmark, world.Control.currentBookmark);
+        Assert.Contains(open.saveChapter, world.Control.unLockedSavept);
+        Assert.True(world.StepUntilNewScene());
+        Assert.Equal(StoryScene.BuildIndex, world.SceneIndex);
+    }
+
+    [Fact]
+    public void A_locked_chapter_on_the_screen_takes_the_tap_on_its_lock_and_opens_nothing()
+    {
+        var world = new GameWorld().Open(MenuScene.BuildIndex);
+        world.Control.currency = 50;
+        world.Tap("Canvas/Menu/ChaptersButton");
+        var reader = world.Host.Find("Canvas/ChapterTables").GetComponent<ChapterCSVReader>()!;
+        var locked = reader.chapterManagers[1];
+        Assert.True(locked.lockImg!.ActiveSelf);
+        world.Control.replayCount = 4;
+
+        world.Host.Tap(locked.GameObject);
+
+        Assert.Equal(0, world.Control.replayCount);
+        Assert.False(world.Host.Find("Pages/ConfirmPayPanel").ActiveSelf);
+        Assert.Equal(50, world.Control.currency);
+        Assert.False(world.StepUntilNewScene(maxFrames: 90));
+    }
+
+    [Fact]
+    public void The_endings_tab_opens_reached_endings_and_the_true_story_tab_shows_the_hint_after_End4()
+    {
+        var world = OpenWith(MenuScene.BuildIndex, c =>
+        {
+            c.stageClear.AddRange(["End1", "End4"]);
+            c.items.Add("Recipe");
+        });
+        world.Tap("Canvas/Menu/ChaptersButton");
+        world.Tap(Screen + "/Tab1");
+        var reader = world.Host.Find("Canvas/ChapterTables").GetComponent<ChapterCSVReader>()!;
+
+        Assert.Equal(["End1", "End4"], reader.endChapterManagers.Where(e => e.canClick).Select(e => e.unLockedChapter));
+
+        world.Tap(Screen + "/Tab2");
+        Assert.False(reader.trueStoryChapterManagers[0].canClick);
+        Assert.Equal(["HintRecipe"], world.Host.Find(Screen + "/TabBody2").Transform.Children
+            .Select(c => c.GameObject).Where(g => g.Name.StartsWith("Hint", StringComparison.Ordinal) && g.ActiveSelf).Select(g => g.Name));
+    }
+}
