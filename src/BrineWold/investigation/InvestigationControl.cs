@@ -62,6 +62,10 @@ public partial class InvestigationControl : Component
 
         var label = (dialogueManager?.currentDialogue.investigationLable ?? "").Trim();
         SetActiveChildGameObject(label);
+        // The sentence box is one of the panel's children, so the opening has just hidden it;
+        // a game that started speaking as it was switched on must keep its box.
+        if (currentSentences != null)
+            dialoguePanel?.SetActive(true);
         if (label != InternetInvestigationName)
             skipButtonControl?.CheckCanSkip();
 

@@ -160,6 +160,7 @@ public class GamePanelTests : IDisposable
         story.Host.StepSeconds(1f);
 
         Assert.Equal("abcd" + Marker, SentenceText);
+        Assert.True(SentenceBox.ActiveSelf);
     }
 
     [Fact]
