@@ -65,9 +65,11 @@ public sealed partial class StoryScene
         // Everything below is a direct child of the panel after the hosted games: each opening
         // hides what it does not need (the box, the backlog, the blocker, the game-over panel),
         // and the skip button is shown again by its own rule.
+        // The backlog goes over the skip button: open, it covers the whole panel, and its own
+        // close button sits where the skip button does.
         BuildSentenceBox(panel);
-        BuildGameBacklog(panel);
         BuildGameSkipButton(panel);
+        BuildGameBacklog(panel);
         var blocker = FullScreen(panel, "EndGameBlocker");
         AddImage(blocker, null, Color.Clear, catchesTouches: true);
         blocker.SetActive(false);
@@ -151,7 +153,8 @@ public sealed partial class StoryScene
     private void BuildGameSkipButton(GameObject panel)
     {
         SkipButtonControl? skip = null;
-        var go = MakeButton(panel, "SkipButton", 1780f, 1000f, 200f, 80f, "game_skip", () => skip!.OnSkipClicked());
+        // In the top corner, above the band the investigation banner passes through.
+        var go = MakeButton(panel, "SkipButton", 1790f, 1032f, 200f, 72f, "game_skip", () => skip!.OnSkipClicked());
         skip = go.AddComponent<SkipButtonControl>();
         skip.gameControl = gameControl;
         skip.investigationControl = investigationControl;

@@ -355,6 +355,32 @@ public class GamePanelTests : IDisposable
     }
 
     [Fact]
+    public void The_open_game_backlog_covers_the_skip_button_and_takes_the_taps_on_its_corner()
+    {
+        var probe = OpenGame(Script(), c => c.isTester = true);
+        Panel.ShowSentences(["words"]);
+        var skip = Panel.skipButtonControl!.GameObject;
+        Assert.True(skip.ActiveSelf);
+
+        story.Host.Tap(Panel.GameObject.FindChild("SentenceBox")!.FindChild("Box")!.FindChild("LogButtons")!.FindChild("LogOffGame")!);
+        var backlog = Panel.GameObject.FindChild(Scenes.StoryScene.GameBacklogPanelName)!;
+        Assert.True(backlog.ActiveSelf);
+
+        // A tap on the skip button's place closes the backlog; the game goes on.
+        story.Host.Tap(skip);
+        Assert.False(backlog.ActiveSelf);
+        Assert.True(Panel.GameObject.ActiveSelf);
+        Assert.False(Panel.wonGame);
+        Assert.Equal(1, story.Runner.currentDialogue.bookMark);
+
+        // With the backlog closed the same tap skips the game.
+        story.Host.Tap(skip);
+        Assert.False(Panel.GameObject.ActiveSelf);
+        Assert.Equal(3, story.Runner.currentDialogue.bookMark);
+        Assert.Equal(1, probe.starts);
+    }
+
+    [Fact]
     public void The_internet_investigation_does_not_re_evaluate_the_skip_button()
     {
         OpenGame(Script(label: InvestigationControl.InternetInvestigationName), c => c.replayCount = 9,
