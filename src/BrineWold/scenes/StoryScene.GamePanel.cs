@@ -88,7 +88,9 @@ public sealed partial class StoryScene
         // Full-screen, so it covers the hosted game and a tap anywhere moves the sentences on.
         var box = FullScreen(panel, "SentenceBox");
         AddImage(box, null, new Color(0f, 0f, 0f, 0.25f), catchesTouches: true);
-        box.AddComponent<Button>().OnClick.AddListener(investigationControl.OnNextBtnClicked);
+        var next = box.AddComponent<Button>();
+        next.OnClick.AddListener(investigationControl.OnNextBtnClicked);
+        runner.GetComponent<ContinueKeys>()!.sentenceBox = next;
         investigationControl.dialoguePanel = box;
 
         var frame = Node(box, "Box", 960f, 170f, 1840f, 300f);

@@ -1,17 +1,21 @@
 using System.Numerics;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.Input;
+using BrineWold.Engine.UI;
 
 namespace BrineWold.Story;
 
 /// <summary>
-/// Space and Enter press the continue button, exactly as a tap in the middle of the screen
-/// would: nothing happens when a panel, a choice or a disabled button is in the way, or while
-/// text is being typed into a field. F2 shows the bookmark readout for content authors.
+/// Space and Enter press the continue button (or the game panel's sentence box), exactly as a
+/// tap in the middle of the screen would: nothing happens when a panel, a choice or a disabled
+/// button is in the way, or while text is being typed into a field. F2 shows the bookmark readout for content authors.
 /// </summary>
 public class ContinueKeys : Component
 {
     public DialogueManager dialogueManager = null!;
+
+    /// <summary>The game panel's sentence box, which a tap anywhere moves on.</summary>
+    public Button? sentenceBox;
 
     /// <summary>The development bookmark readout; F2 toggles it.</summary>
     public DelBookmark? bookmarkReadout;
@@ -42,17 +46,21 @@ public class ContinueKeys : Component
             return;
         }
 
-        var button = dialogueManager.continueButton;
-        if (button is null || !button.IsClickable)
+        // Only the button a tap there would reach: the story's continue button, or, while a game
+        // speaks, the game panel's sentence box.
+        var hit = Runtime.Ui.Raycast(TapPoint);
+        if (hit is null)
         {
             return;
         }
 
-        // Only when the continue button is what a tap there would reach.
-        var hit = Runtime.Ui.Raycast(TapPoint);
-        if (hit is not null && ReferenceEquals(hit, button.GameObject))
+        foreach (var button in new[] { dialogueManager.continueButton, sentenceBox })
         {
-            button.Click();
+            if (button is not null && button.IsClickable && ReferenceEquals(hit, button.GameObject))
+            {
+                button.Click();
+                return;
+            }
         }
     }
 }

@@ -152,6 +152,23 @@ public class GamePanelTests : IDisposable
     }
 
     [Fact]
+    public void Space_moves_the_sentences_on_as_a_tap_does_but_not_through_the_open_backlog()
+    {
+        OpenGame(Script());
+        Panel.ShowSentences(["abc", "de"]);
+
+        story.Host.PressKey(Engine.Input.Key.Space);
+        Assert.Equal("abc" + Marker, SentenceText);
+        story.Host.PressKey(Engine.Input.Key.Space);
+        Assert.Equal(1, Panel.CurrentSentenceIndex);
+
+        Panel.GameObject.FindChild(Scenes.StoryScene.GameBacklogPanelName)!.SetActive(true);
+        story.Host.PressKey(Engine.Input.Key.Space);
+        Assert.True(Panel.IsTyping);
+        Assert.Equal(1, story.Runner.currentDialogue.bookMark);
+    }
+
+    [Fact]
     public void Sentences_a_game_shows_as_it_is_switched_on_survive_the_panel_start_up()
     {
         OpenGame(Script(), settle: false);
