@@ -62,7 +62,7 @@ public sealed partial class StoryScene
 
         inventoryUI.inventoryImg = BagTab(card, "InventoryTab", -660, "bag_tab_inventory", inventoryUI.OnInventoryPageClicked);
         inventoryUI.collectionImg = BagTab(card, "CollectionTab", -340, "bag_tab_collection", inventoryUI.OnCollectionPageClicked);
-        UiKit.Image(card, "Rule", new UiRect(-340, 338, 960, 2), UiTheme.BrassDim);
+        UiKit.Image(card, "Rule", new UiRect(-20, 338, 1600, 2), UiTheme.BrassDim);
         inventoryUI.collectionCountText = UiKit.Label(card, "CollectionCount", new UiRect(20, 400, 240, 80), "", UiTheme.HeadingSize,
             TextAlignment.Right, UiTheme.Brass);
         UiKit.CloseButton(card, new UiRect(790, 410, 84, 84), CloseBag);
@@ -77,15 +77,18 @@ public sealed partial class StoryScene
         BuildItemDetail(card);
 
         // For testers only: what the record and the scene's inventory each hold.
-        inventoryListing = UiKit.Node(inventoryScreen, InventoryListingName, new UiRect(0, -508, 1840, 56));
+        // A dark strip along the bottom, over the card's lower edge; long lists wrap upwards.
+        var strip = UiKit.Image(inventoryScreen, "ListingStrip", new UiRect(0, -470, 1920, 140), new Color(0f, 0f, 0f, 0.8f));
+        inventoryListing = UiKit.Node(strip.GameObject, InventoryListingName, UiRect.Centered(1860, 124));
         var listingText = inventoryListing.AddComponent<Label>();
         listingText.FontSize = UiTheme.SmallSize * 0.8f;
-        listingText.Alignment = TextAlignment.Left;
+        listingText.Alignment = TextAlignment.BottomLeft;
         listingText.Color = new Color(1f, 0.9f, 0.4f);
         var listing = inventoryListing.AddComponent<ShowInventory>();
         listing.gameControl = gameControl;
         listing.inventoryManager = manager;
         inventoryListing.SetActive(false);
+        strip.GameObject.SetActive(false);
 
         BuildCollectionView(holder);
 
@@ -105,6 +108,7 @@ public sealed partial class StoryScene
         // Hidden first, so the listing is written afresh at each opening.
         inventoryListing.SetActive(false);
         inventoryListing.SetActive(gameControl.isTester);
+        inventoryListing.Transform.Parent!.GameObject.SetActive(gameControl.isTester);
         inventoryUI.OnBagClicked();
     }
 
@@ -171,9 +175,11 @@ public sealed partial class StoryScene
     private void BuildItemDetail(GameObject card)
     {
         var paper = LoadSprite(PaperPanelPath);
-        var sheet = UiKit.Image(card, "ItemDetail", new UiRect(500, -20, 600, 840), paper is null ? UiTheme.PanelInset : Color.White, paper).GameObject;
+        var sheet = UiKit.Image(card, "ItemDetail", new UiRect(500, PageArea.Y, 600, PageArea.Height), paper is null ? UiTheme.PanelInset : Color.White, paper).GameObject;
+        var hint = rig.TranslatedLabel(sheet, "Hint", new UiRect(0, 0, 480, 200), "bag_pick_hint", UiTheme.BodySize,
+            color: new Color(0.11f, 0.13f, 0.14f, 0.55f));
 
-        var picture = UiKit.Image(sheet, "ItemImg", new UiRect(0, 190, 360, 360), Color.White, catchesTouches: true);
+        var picture = UiKit.Image(sheet, "ItemImg", new UiRect(0, 150, 320, 320), Color.White, catchesTouches: true);
         picture.PreserveAspect = true;
         var enlarge = picture.GameObject.AddComponent<Button>();
         // The picture keeps its look when the button is off: only a collection piece opens.
@@ -181,11 +187,14 @@ public sealed partial class StoryScene
         enlarge.OnClick.AddListener(OpenCollectionView);
         inventoryUI.itemImg = picture;
         inventoryUI.itemImgBtn = enlarge;
+        var follow = sheet.AddComponent<ItemDetailHint>();
+        follow.detailPicture = picture;
+        follow.hint = hint.GameObject;
 
-        var nameLabel = UiKit.Label(sheet, "ItemName", new UiRect(0, -40, 520, 70), "", UiTheme.HeadingSize * 0.8f, color: Ink);
+        var nameLabel = UiKit.Label(sheet, "ItemName", new UiRect(0, -60, 520, 70), "", UiTheme.HeadingSize * 0.8f, color: Ink);
         nameLabel.Bold = true;
         inventoryUI.itemName = nameLabel;
-        var description = UiKit.Label(sheet, "ItemDescription", new UiRect(0, -230, 500, 280), "", UiTheme.BodySize * 0.9f,
+        var description = UiKit.Label(sheet, "ItemDescription", new UiRect(0, -235, 500, 250), "", UiTheme.BodySize * 0.9f,
             TextAlignment.Top, Ink);
         description.LineSpacing = 1.3f;
         inventoryUI.itemDescription = description;
