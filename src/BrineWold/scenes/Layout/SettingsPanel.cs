@@ -52,31 +52,31 @@ public sealed class SettingsPanel
     {
         Panel = UiKit.Node(rig.Pages, "SettingPanel", UiRect.FullScreen);
         UiKit.Dimmer(Panel);
-        var card = UiKit.Panel(Panel, "Card", UiRect.Centered(1180, 820)).GameObject;
+        var card = UiKit.Panel(Panel, "Card", UiRect.Centered(1180, 900)).GameObject;
 
         Manager = Panel.AddComponent<SettingManager>();
         Manager.gameControl = rig.Control;
         Manager.audioManager = rig.Audio;
         Manager.loadSceneManager = rig.Loader;
 
-        rig.TranslatedLabel(card, "Title", new UiRect(0, 335, 700, 90), "settings_title", UiTheme.HeadingSize, color: UiTheme.Brass);
-        UiKit.CloseButton(card, new UiRect(500, 322, 84, 84), () => Manager.OnBackClicked(Panel));
-        UiKit.Image(card, "Rule", new UiRect(0, 275, 1020, 2), UiTheme.BrassDim);
+        rig.TranslatedLabel(card, "Title", new UiRect(0, 372, 700, 90), "settings_title", UiTheme.HeadingSize, color: UiTheme.Brass);
+        UiKit.CloseButton(card, new UiRect(500, 360, 84, 84), () => Manager.OnBackClicked(Panel));
+        UiKit.Image(card, "Rule", new UiRect(0, 312, 1020, 2), UiTheme.BrassDim);
 
-        Manager.musicSlider = VolumeRow(card, "MusicRow", 190, "settings_music", VolumeRange.Music, Manager.ChangeMusicVolume);
-        Manager.sfxSlider = VolumeRow(card, "SFXRow", 85, "settings_sfx", VolumeRange.Sfx, Manager.ChangeSFXVolume);
-        Manager.cSoundSlider = VolumeRow(card, "CSoundRow", -20, "settings_voice", VolumeRange.CSound, Manager.ChangeCSoundVolume);
+        Manager.musicSlider = VolumeRow(card, "MusicRow", 227, "settings_music", VolumeRange.Music, Manager.ChangeMusicVolume);
+        Manager.sfxSlider = VolumeRow(card, "SFXRow", 122, "settings_sfx", VolumeRange.Sfx, Manager.ChangeSFXVolume);
+        Manager.cSoundSlider = VolumeRow(card, "CSoundRow", 17, "settings_voice", VolumeRange.CSound, Manager.ChangeCSoundVolume);
 
-        var language = UiKit.Node(card, "LanguageRow", new UiRect(0, -135, 960, 96));
+        var language = UiKit.Node(card, "LanguageRow", new UiRect(0, -93, 960, 96));
         rig.TranslatedLabel(language, "Caption", new UiRect(-350, 0, 260, 80), "settings_language", UiTheme.BodySize, TextAlignment.Left);
         (Manager.TWImg, Manager.TWText) = LanguageButton(language, "TWButton", -10, "繁體中文", Manager.OnTWClick);
         (Manager.CNImg, Manager.CNText) = LanguageButton(language, "CNButton", 300, "简体中文", Manager.OnCNClick);
 
-        UiKit.Image(card, "Rule2", new UiRect(0, -215, 1020, 2), UiTheme.BrassDim);
-        rig.TranslatedButton(card, "MenuButton", new UiRect(-200, -285, 360, 92), "settings_menu", Manager.OnMenuClicked);
-        rig.TranslatedButton(card, "QuitButton", new UiRect(200, -285, 360, 92), "settings_quit", Manager.OnQuitClicked, UiTheme.Danger);
+        UiKit.Image(card, "Rule2", new UiRect(0, -178, 1020, 2), UiTheme.BrassDim);
+        rig.TranslatedButton(card, "MenuButton", new UiRect(-200, -258, 360, 92), "settings_menu", Manager.OnMenuClicked);
+        rig.TranslatedButton(card, "QuitButton", new UiRect(200, -258, 360, 92), "settings_quit", Manager.OnQuitClicked, UiTheme.Danger);
 
-        var testerButton = UiKit.Button(card, "TesterButton", new UiRect(-430, -355, 190, 52), "", fill: UiTheme.ButtonFillQuiet, textSize: UiTheme.SmallSize);
+        var testerButton = UiKit.Button(card, "TesterButton", new UiRect(-420, -352, 200, 52), "", fill: UiTheme.ButtonFillQuiet, textSize: UiTheme.SmallSize);
         rig.Translate(UiKit.Caption(testerButton), "settings_tester");
         testerButton.OnClick.AddListener(() =>
         {
@@ -84,7 +84,7 @@ public sealed class SettingsPanel
             TesterPage.SetActive(true);
         });
 
-        var version = UiKit.Label(card, "Version", new UiRect(370, -355, 320, 48), "", UiTheme.SmallSize, TextAlignment.Right, UiTheme.TextMuted);
+        var version = UiKit.Label(card, "Version", new UiRect(360, -352, 320, 48), "", UiTheme.SmallSize, TextAlignment.Right, UiTheme.TextMuted);
         version.GameObject.AddComponent<ShowVersionControl>();
 
         Panel.SetActive(false);
@@ -121,7 +121,7 @@ public sealed class SettingsPanel
         Tester.testerResetWord = rig.Settings.TesterResetHash;
 
         rig.TranslatedLabel(card, "Title", new UiRect(0, 160, 640, 80), "tester_title", UiTheme.HeadingSize, color: UiTheme.Brass);
-        UiKit.CloseButton(card, new UiRect(335, 160, 72, 72), () => rig.Control.OnBackClicked(TesterPage));
+        UiKit.CloseButton(card, new UiRect(326, 152, 72, 72), () => rig.Control.OnBackClicked(TesterPage));
         Tester.pwInput = UiKit.InputField(card, "PasswordInput", new UiRect(-40, 30, 560, 88), "", password: true);
         rig.Translate(Tester.pwInput.Placeholder!.GetComponent<Label>()!, "tester_hint");
         Tester.tickImg = UiKit.Label(card, "Tick", new UiRect(300, 30, 80, 80), "✓", 64, color: Color.FromHex("#7FC48A")).GameObject;
