@@ -28,7 +28,9 @@ public sealed partial class StoryScene
         var spriteSet = runtime.Resources.LoadSpriteSet(InlineSpriteSetPath);
 
         var box = Node(canvas, "DialoguePanel", 960f, 170f, 1840f, 300f);
-        var boxImage = AddImage(box, LoadSprite(DialogueBoxSpritePath), new Color(0.06f, 0.08f, 0.09f, 0.94f), catchesTouches: false);
+        // Opaque tint: the painted box is already a little see-through, and a sprite standing behind
+        // it must not show between the lines of text.
+        var boxImage = AddImage(box, LoadSprite(DialogueBoxSpritePath), new Color(0.06f, 0.08f, 0.09f, 1f), catchesTouches: false);
         boxImage.PreserveAspect = false;
         runner.dialoguePanel = box;
 
@@ -132,7 +134,8 @@ public sealed partial class StoryScene
 
         // The entry template stays hidden outside the list.
         runner.logText = Node(logPanel, "LogText", 960f, 540f, 1600f, 110f);
-        var entry = AddLabel(runner.logText, "", 38f, TextAlignment.Left, TextColor);
+        // Top-aligned, so one-line and two-line entries start at the same distance from each other.
+        var entry = AddLabel(runner.logText, "", 38f, TextAlignment.TopLeft, TextColor);
         entry.LineSpacing = 1.3f;
         runner.logText.SetActive(false);
 

@@ -265,6 +265,36 @@ public class PresentationTests
     }
 
     [Fact]
+    public void Backlog_entries_stack_without_overlap_and_a_long_line_gets_a_taller_slot()
+    {
+        string longLine = string.Concat(Enumerable.Repeat("阿巧是我接的，她娘沒撐過那一夜。", 4));
+        var h = Play($"""
+            bookMark;speakerID;speakerName;dialogue
+            0;1;阿林;短
+            1;1;阿林;{longLine}
+            2;1;阿林;又短
+            """);
+        for (int i = 0; i < 3; i++)
+        {
+            h.Settle();
+            h.TapScreen();
+        }
+
+        h.Host.Tap(h.Control.logOff!); // the list lays itself out while it is shown
+        h.Host.Step();
+        var slots = h.Runner.logContent.Transform.Children
+            .Select(c => (Top: c.Position.Y + (c.Size.Y / 2f), Bottom: c.Position.Y - (c.Size.Y / 2f)))
+            .ToList();
+
+        Assert.Equal(3, slots.Count);
+        Assert.True(slots[1].Top - slots[1].Bottom > 1.5f * (slots[0].Top - slots[0].Bottom));
+        float firstGap = slots[0].Bottom - slots[1].Top;
+        float secondGap = slots[1].Bottom - slots[2].Top;
+        Assert.True(firstGap > 0f);
+        Assert.Equal(firstGap, secondGap, 0.01f);
+    }
+
+    [Fact]
     public void The_backlog_opens_and_closes_with_its_button_pair_and_the_back_key_closes_it()
     {
         var h = Play("""
