@@ -101,6 +101,20 @@ public partial class InvestigationControl
         NextSentence();
     }
 
+    // A game that ends while its words are still up closes the panel under them, and the typing
+    // routine dies with the panel. Without this the next opening would find a list that is no
+    // longer on show, a sentence half typed for ever, and a box that springs back.
+    protected override void OnDisable()
+    {
+        if (currentSentences == null && !isTyping)
+            return;
+        currentCoroutine = null;
+        isTyping = false;
+        currentSentences = null;
+        currentSentenceIndex = 0;
+        dialoguePanel?.SetActive(false);
+    }
+
     void HideDialogue()
     {
         AutoOff();

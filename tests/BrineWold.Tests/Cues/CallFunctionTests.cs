@@ -48,6 +48,15 @@ public class CallFunctionTests : IDisposable
         c.unlockTrueEndSideStory = count > 3 ? 1 : 0;
     };
 
+    /// <summary>Three of the four true-end flags: all but the one named.</summary>
+    private static Action<GameControl> TrueEndFlagsWithout(string missing) => c =>
+    {
+        c.unlockTrueEndBetty = missing == "Betty" ? 0 : 1;
+        c.unlockTrueEndHempbag = missing == "Hempbag" ? 0 : 1;
+        c.unlockTrueEndKwanDrawer = missing == "KwanDrawer" ? 0 : 1;
+        c.unlockTrueEndSideStory = missing == "SideStory" ? 0 : 1;
+    };
+
     private static Action<GameControl> Given(bool given) => c => c.isGivenJadeNecklace = given;
 
     private static Action<GameControl> Both(Action<GameControl> a, Action<GameControl> b) => c =>
@@ -68,7 +77,10 @@ public class CallFunctionTests : IDisposable
         { "LastEndDetermination", "", Given(true), 10 },
         { "", "LastEndDetermination", Given(false), 20 },
         { "CheckTrueEnd", "", TrueEndFlags(4), 10 },
-        { "CheckTrueEnd", "", TrueEndFlags(3), Own },
+        { "CheckTrueEnd", "", TrueEndFlagsWithout("Betty"), Own },
+        { "CheckTrueEnd", "", TrueEndFlagsWithout("Hempbag"), Own },
+        { "CheckTrueEnd", "", TrueEndFlagsWithout("KwanDrawer"), Own },
+        { "CheckTrueEnd", "", TrueEndFlagsWithout("SideStory"), Own },
         { "", "CheckTrueEnd", TrueEndFlags(4), Own },
         // Two branch keywords on one line: the one that runs later decides.
         { "CheckHaveRecipe", "JadeNecklaceDetermination", Holding("Recipe"), 30 },

@@ -209,15 +209,17 @@ public class SoundAndStageCueTests : IDisposable
     }
 
     [Theory]
-    [InlineData("CommentBox", "", true)]
-    [InlineData("", "CommentBox", true)]
-    [InlineData("commentbox", "", false)]
-    public void The_review_prompt_comes_up_a_second_after_its_line(string call1, string call2, bool shown)
+    [InlineData("CommentBox", "", "", true)]
+    [InlineData("", "CommentBox", "", true)]
+    [InlineData("commentbox", "", "", false)]
+    [InlineData("", "CommentBox", "Probe", true)]
+    [InlineData("CommentBox", "", "Probe", true)]
+    public void The_review_prompt_comes_up_a_second_after_its_line(string call1, string call2, string mode, bool shown)
     {
         Start($"""
-            bookMark;dialogue;callFunction;callFunction2
-            0;a;;
-            1;b;{call1};{call2}
+            bookMark;dialogue;callFunction;callFunction2;mode;investigationLable
+            0;a;;;;
+            1;b;{call1};{call2};{mode};ProbeA
             """);
         var prompt = story.Runner.commentBox!;
 

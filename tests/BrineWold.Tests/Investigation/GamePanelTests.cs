@@ -198,6 +198,30 @@ public class GamePanelTests : IDisposable
     }
 
     [Fact]
+    public void Words_cut_off_by_the_end_of_a_game_are_not_back_at_the_next_opening()
+    {
+        var probe = OpenGame(Script());
+        Panel.ShowSentences(["a long sentence cut off", "never shown"]);
+        story.Host.StepSeconds(0.2f);
+
+        probe.Win();
+        story.Runner.jumpMark = 1;
+        story.Host.StepUntil(() => !story.Runner.isTyping);
+        story.Advance();
+        story.Host.Step();
+
+        Assert.True(Panel.GameObject.ActiveSelf);
+        Assert.False(SentenceBox.ActiveSelf);
+        Assert.False(Panel.IsTyping);
+        Assert.Null(Panel.CurrentSentences);
+
+        // The next words of the new opening type from their start.
+        Panel.ShowSentences(["xy"]);
+        Panel.OnNextBtnClicked();
+        Assert.Equal("xy" + Marker, SentenceText);
+    }
+
+    [Fact]
     public void A_new_list_while_one_is_typing_stops_the_old_typing()
     {
         OpenGame(Script());
