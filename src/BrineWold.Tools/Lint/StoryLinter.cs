@@ -58,6 +58,7 @@ public sealed partial class StoryLinter
         CheckAssets(tw);
         CheckStage(tw);
         CheckItemAssets();
+        CheckInvestigations();
         CheckChapterTables(tw);
         CheckAchievements(tw);
         return report;

@@ -21,7 +21,7 @@ public sealed class InvestigationBuilder
     /// <summary>The frame drawn around an object that brings no picture of its own.</summary>
     public const string SearchFramePath = "UI/Frame_Slot";
 
-    private static readonly Color SearchFrameTint = new(1f, 0.93f, 0.75f, 0.55f);
+    private static readonly Color SearchFrameTint = new(1f, 0.93f, 0.75f, 0.3f);
     private static readonly Color CaptionColor = new(0.96f, 0.92f, 0.8f);
     private static readonly Color FieldColor = new(0.1f, 0.12f, 0.13f, 0.95f);
 
@@ -104,7 +104,7 @@ public sealed class InvestigationBuilder
             image.RaycastTarget = false;
             image.Sprite = runtime.Resources.Load<Sprite>(picture.sprite.Trim());
             if (image.Sprite == null)
-                runtime.Log.Error($"Investigation {file}: the picture \"{picture.sprite}\" is missing; the objects stand on black");
+                runtime.Log.Error($"{file}: the picture \"{picture.sprite}\" is missing; the objects stand on black");
         }
 
         CountItems? counter = null;
@@ -206,7 +206,7 @@ public sealed class InvestigationBuilder
         {
             // Seen but deaf: the rest of the search still works around it.
             hit.RaycastTarget = false;
-            runtime.Log.Error($"Investigation {file}: object \"{item.name}\" built inert: {problem}");
+            runtime.Log.Error($"{file}: object \"{item.name}\" built inert: {problem}");
             return go;
         }
 
@@ -330,7 +330,7 @@ public sealed class InvestigationBuilder
     /// </summary>
     private GameObject NotBuilt(string name, string reason)
     {
-        runtime.Log.Error($"Investigation {FileName(name)}: not built: {reason}");
+        runtime.Log.Error($"{FileName(name)}: not built: {reason}");
         var stand = panel.AddHostedGame(name);
         stand.AddComponent<UnplayableGame>().skipButton = panel.skipButtonControl;
         return stand;

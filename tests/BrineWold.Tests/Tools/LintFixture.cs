@@ -20,6 +20,8 @@ public sealed class LintFixture : IDisposable
     public List<string> Assets { get; } = ["Backgrounds/Bg1.png"];
     /// <summary>JSON assets by path under Resources.</summary>
     public Dictionary<string, string> Json { get; } = [];
+    /// <summary>Investigation layout files by name, written to Investigations/&lt;name&gt;.json.</summary>
+    public Dictionary<string, string> Investigations { get; } = [];
     /// <summary>The stage definition's text, written to Stage/stage.json when set.</summary>
     public string? Stage { get; set; }
     public string Root { get; } = Path.Combine(Path.GetTempPath(), "brinewold-lint-" + Guid.NewGuid().ToString("N"));
@@ -93,6 +95,12 @@ public sealed class LintFixture : IDisposable
         {
             Directory.CreateDirectory(Path.Combine(Root, "Stage"));
             File.WriteAllText(Path.Combine(Root, "Stage", "stage.json"), Stage);
+        }
+
+        foreach (var (name, json) in Investigations)
+        {
+            Directory.CreateDirectory(Path.Combine(Root, "Investigations"));
+            File.WriteAllText(Path.Combine(Root, "Investigations", name + ".json"), json);
         }
 
         foreach (var (asset, json) in Json)

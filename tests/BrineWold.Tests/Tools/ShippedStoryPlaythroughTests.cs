@@ -11,9 +11,9 @@ namespace BrineWold.Tests.Tools;
 
 /// <summary>
 /// The shipped story on the real story scene with the packaged content, played from the first line
-/// to the true ending: every chapter, the choices of each kind, the loop, the searches (skipped
-/// through the game panel's tester skip until the investigation layouts exist), items and the
-/// got-item panel, the review prompt, the clue flags, the necklace branches and two endings.
+/// to the true ending: every chapter, the choices of each kind, the loop, the searches (played
+/// object by object as their layout files build them, never skipped), items and the got-item
+/// panel, the review prompt, the clue flags, the necklace branches and two endings.
 /// </summary>
 public class ShippedStoryPlaythroughTests
 {
@@ -71,11 +71,7 @@ public class ShippedStoryPlaythroughTests
             }
             else if (gamePanel.ActiveSelf)
             {
-                var skip = gamePanel.FindChild("SkipButton");
-                Assert.True(skip is { ActiveSelf: true }, $"the search {line.investigationLable} offers no skip in tester mode");
-                host.StepSeconds(0.5f);
-                host.Tap(skip!);
-                host.StepSeconds(1.2f);
+                Search(gamePanel, line.investigationLable.Trim());
             }
             else if (runner.choicePanel.ActiveSelf)
             {
@@ -91,6 +87,40 @@ public class ShippedStoryPlaythroughTests
         }
 
         throw new Xunit.Sdk.XunitException($"the story did not reach a clear; it stopped at bookmark {Runner.currentDialogue.bookMark}");
+    }
+
+    private readonly HashSet<GameObject> tried = [];
+    private readonly List<string> searched = [];
+
+    /// <summary>
+    /// One step of a search, as a player makes it: read the sentences on show to the end, else tap
+    /// the next object not yet tried. The search must end before its objects run out.
+    /// </summary>
+    private void Search(GameObject gamePanel, string label)
+    {
+        var panel = Runner.investigationControl!;
+        if (panel.endGameBlocker!.ActiveSelf)
+        {
+            return;
+        }
+
+        if (searched.LastOrDefault() != label)
+        {
+            searched.Add(label);
+        }
+
+        if (panel.dialoguePanel!.ActiveSelf)
+        {
+            host.StepSeconds(0.1f);
+            host.Tap(960f, 600f);
+            return;
+        }
+
+        var game = gamePanel.FindChild(label);
+        Assert.True(game is { ActiveSelf: true }, $"the game panel shows no search named {label}");
+        var next = game!.GetComponentsInChildren<Button>().FirstOrDefault(b => b.IsClickable && tried.Add(b.GameObject));
+        Assert.True(next != null, $"the search {label} ran out of objects before it ended");
+        host.Tap(next!.GameObject);
     }
 
     private int ChapterBookmark(int row, string table = StoryTableWriter.ChapterTable) =>
@@ -136,6 +166,7 @@ public class ShippedStoryPlaythroughTests
         Assert.Contains("End5", Control.stageClear);
         Assert.Contains("End7", Control.stageClear);
         Assert.Equal("Dawn", Control.mainMenuBG);
+        Assert.Equal(["Inv_GrandmaHouse", "Inv_Clinic", "Inv_SaltWarehouse", "Inv_BrinePans"], searched);
         Assert.Subset(Control.achievementList.ToHashSet(), new HashSet<string> { "Chicken", "FongMoney", "GetBackBaby", "GoodBoy", "TrashRoom", "FongCook", "End5", "End7" });
     }
 }

@@ -48,9 +48,16 @@ public class StoryLinterTests
         { "item picture missing", f => f.Json["AddItemInventoryItems/Recipe.json"] = "{\"itemSprite\":\"Items/Recipe\",\"inventory\":true}", "'Recipe' is not in Resources/Items/ (the picture of this asset)" },
         { "investigation key missing", f => f.Json["InvestigationItems/Door.json"] = "{\"needKey\":true,\"key\":\"AddItemInventoryItems/NoKey\"}", "'NoKey' is not in Resources/AddItemInventoryItems/ (the key item" },
         { "unreadable item asset", f => f.Json["AddItemInventoryItems/Broken.json"] = "{\"itemSprite\":", "not readable JSON" },
+        { "broken investigation", f => f.Investigations["Inv_Test"] = "{\n  \"objects\" []\n}", "not an investigation layout" },
+        { "investigation picture missing", f => f.Investigations["Inv_Test"] = "{\"picture\":{\"sprite\":\"Backgrounds/None\"}}", "the picture 'Backgrounds/None' is not in Resources/" },
+        { "investigation object asset missing", f => f.Investigations["Inv_Test"] = Search("normalItem", "InvestigationItems/None"), "object 'Desk': the asset 'InvestigationItems/None' is not in Resources/" },
+        { "investigation object of the wrong kind", f => { f.Json["InvestigationItems/Door.json"] = "{\"needKey\":false}"; f.Investigations["Inv_Test"] = Search("inventoryItem", "InvestigationItems/Door"); }, "'InvestigationItems/Door' is not an item" },
         { "program achievement", f => f.Achievements.Remove("GoodBoy"), "the game unlocks 'GoodBoy', which has no row" },
         { "next chapter resume", f => { f.Set(22, StoryColumns.BookMark, "24"); f.Set(23, StoryColumns.BookMark, "25"); f.Set(21, StoryColumns.NextLv, "24"); f.Chapters = f.Chapters.Replace(";22;", ";24;"); f.Endings = f.Endings.Replace(";23;", ";25;"); }, "the line before it is not bookmark 23" },
     };
+
+    private static string Search(string component, string asset) =>
+        $$"""{ "objects": [ { "name": "Desk", "x": 1, "y": 1, "width": 9, "height": 9, "component": "{{component}}", "asset": "{{asset}}" } ] }""";
 
     [Theory]
     [MemberData(nameof(Faults))]
