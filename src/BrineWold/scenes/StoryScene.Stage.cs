@@ -132,6 +132,11 @@ public sealed partial class StoryScene
         controller.AddTransition(slideOut, slideIn, "In");
         controller.AddTransition(slideIn, slideOut, "Out");
         controller.AddTransition(slideIn, slideIn, "In");
+
+        // An "Out" that finds the prop already away (a resume between its "In" and "Out" lines)
+        // is used up here; left waiting, it would pull the next prop out as soon as it slid in.
+        controller.AddTransition(idle, idle, "Out");
+        controller.AddTransition(slideOut, idle, "Out");
         runner.propAnim = prop.AddComponent<Animator>();
         runner.propAnim.Controller = controller;
     }

@@ -261,8 +261,7 @@ public class ChoiceTests
         Assert.Equal(keyword, saved);
         var lin = h.Runner.characterManager.characters.Single(c => c.Name == "Lin").GetComponent<Character>()!;
         var image = layer switch { "head" => lin.head, "expression" => lin.expression, _ => lin.body };
-        // The fixture's sprite set holds some of the pieces; the others show nothing, as a missing sprite does.
-        Assert.Equal(StoryHarness.SpriteNames.Contains(keyword) ? keyword : null, image.Sprite?.Name);
+        Assert.Equal(keyword, image.Sprite?.Name);
     }
 
     [Fact]

@@ -126,6 +126,26 @@ public class StageVisualsTests
     }
 
     [Fact]
+    public void A_prop_sent_out_while_hidden_does_not_take_the_next_prop_straight_back_out()
+    {
+        // After a resume between a prop's "In" and "Out" lines the "Out" finds nothing shown; it
+        // must not linger and pull the next prop out the moment it slides in.
+        var h = Play("""
+            bookMark;speakerID;dialogue;propName;propAnim
+            0;0;一;Telegram;Out
+            1;0;二;Ticket;In
+            """);
+        var r = h.Runner;
+        h.Host.StepSeconds(0.6f);
+
+        Advance(h);
+        h.Host.StepSeconds(1f);
+
+        Assert.Equal(("Ticket", "In"), (r.propImg!.Sprite?.Name, r.propAnim!.CurrentStateName));
+        Assert.True(r.propImg.Transform.Position.X < 1920f);
+    }
+
+    [Fact]
     public void The_next_visual_line_stops_a_timeline_and_puts_the_background_back()
     {
         var h = Play("""

@@ -45,7 +45,7 @@ internal sealed class StoryHarness
     public static readonly string[] SpriteNames =
     [
         "Lin_Body_Default", "Lin_Body_YinCloth", "Lin_Body_BettyCloth", "Lin_Head_Default", "Lin_Head_Bun",
-        "Lin_Expression_Default", "Mei_Body", "Mei_Head", "Mei_Smile", "Mei_Sad", "Su_Body", "Su_Head", "Su_Calm",
+        "Lin_Head_LongHair", "Lin_Expression_Default", "Lin_Expression_NotSmile", "Lin_Expression_Mask", "Mei_Body", "Mei_Head", "Mei_Smile", "Mei_Sad", "Su_Body", "Su_Head", "Su_Calm",
     ];
 
     private StoryHarness(HeadlessHost host, string tw, string? cn, string stage, IReadOnlySet<string> missing)

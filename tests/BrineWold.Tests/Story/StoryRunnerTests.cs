@@ -5,7 +5,7 @@ namespace BrineWold.Tests.Story;
 /// <summary>The queue, the resume rule, the jumps and what each line writes back.</summary>
 public class StoryRunnerTests
 {
-    // Twenty-one numbered text lines, each saying its own bookmark, on two backgrounds.
+    // Fifty-one numbered text lines (0 to 50), each saying its own bookmark, on two backgrounds.
     private static string Numbered(Func<int, string>? jump = null, Func<int, string>? extra = null)
     {
         var rows = new List<string> { "bookMark;jumpMark;speakerID;speakerName;bgImg;dialogue;mode;choiceMode" };
@@ -157,16 +157,14 @@ public class StoryRunnerTests
     [Theory]
     [InlineData("-2")]
     [InlineData("-40")]
-    [InlineData("3")] // behind the current line but ahead in no queue: a forward search that fails
+    [InlineData("9")] // ahead of the line, so a forward search, but no line has that bookmark
     public void A_jump_mark_that_leads_nowhere_repeats_the_line(string jump)
     {
-        // 3 is below 20 and would rebuild backwards; use a table without bookmark 3 ahead of a forward search:
-        // a jump mark J >= C that is not in the queue. For "3" the line sits at bookmark 2.
         string script = ScriptText.Expand($"""
             bookMark;jumpMark;speakerID;dialogue
             0;-1;0;zero
             1;-1;0;one
-            2;{(jump == "3" ? "9" : jump)};0;two
+            2;{jump};0;two
             3;-1;0;three
             """);
         var h = StoryHarness.Start(script, c => c.currentBookmark = 2);
@@ -176,9 +174,11 @@ public class StoryRunnerTests
         {
             Advance(h);
             Assert.Equal("two", Shown(h));
+            Assert.Equal(int.Parse(jump), h.Runner.jumpMark);
         }
 
         Assert.Equal(2, h.Control.currentBookmark);
+        Assert.Equal(1, h.Runner.dialogueQueue.Count); // line 3 is still ahead, untouched
     }
 
     [Fact]
@@ -227,25 +227,36 @@ public class StoryRunnerTests
         var error = Assert.Single(h.Errors);
         Assert.Contains("BrineWoldDialogue_OutputTW line 3, column 8 (speakerID): \"9x\"", error);
 
-        // Still responsive: a tap finds nothing to show and changes nothing.
+        // Still responsive: a tap finds nothing to show and changes nothing, and the settings
+        // panel still leads to the menu.
         h.TapScreen();
         Assert.Equal(0, h.Control.currentBookmark);
+
+        h.Host.Register(2, "Menu", _ => { });
+        h.Host.Tap(h.Runner.settingButton!);
+        var menuButton = h.Find("Pages/SettingPanel/Card/MenuButton");
+        Assert.True(menuButton.ActiveInHierarchy);
+        h.Host.Tap(menuButton);
+        h.Host.StepSeconds(3f);
+        Assert.Equal("Menu", h.Host.Runtime.Scenes.ActiveScene!.Name);
     }
 
-    public static TheoryData<string, string, int, bool> WriteBackCases() => new()
+    public static TheoryData<string, string, int> WriteBackCases() => new()
     {
-        // mode, speaker, saved bookmark afterwards (line is bookmark 7, previous save 3), line saved
-        { "", "0", 7, true },
-        { "", "50", 7, true },
-        { "", "996", 7, true },
-        { "InGame", "0", 3, false },
-        { "", "-1", 3, false },
-        { "", "1000", 3, false },
+        // mode, speaker, saved bookmark afterwards (the line is bookmark 7, the previous save 3)
+        { "", "0", 7 },
+        { "", "50", 7 },
+        { "", "60", 7 },
+        { "", "996", 7 },
+        { "InGame", "0", 3 },
+        { "InGame", "50", 3 },
+        { "", "-1", 3 },
+        { "", "1000", 3 },
     };
 
     [Theory]
     [MemberData(nameof(WriteBackCases))]
-    public void Only_ordinary_story_lines_become_the_resume_point(string mode, string speaker, int saved, bool _)
+    public void Only_ordinary_story_lines_become_the_resume_point(string mode, string speaker, int saved)
     {
         string script = ScriptText.Expand($"""
             bookMark;speakerID;dialogue;mode
