@@ -2,14 +2,14 @@
 @ending End1 id=1 label=結局一|结局一 name=頭班車|头班车 start=End1_Start
 
 [Ch1_Start]
-C: 一九九六年　冬
-  | 一九九六年　冬
+N: 一九九六年，冬。
+  | 一九九六年，冬。
   chapter=Chapter1 bg=Black bgm=BGM_Marsh_Wind box=On
 N: 接到電報的第三天，我才坐上回鹽沼村的末班車。
   | 接到电报的第三天，我才坐上回盐沼村的末班车。
   bg=Bus_Window fade propin=Prop_Telegram sfx=SFX_Bus_Engine
-N: 電報上只有七個字：外婆病故，速歸。蘇。
-  | 电报上只有七个字：外婆病故，速归。苏。
+N: 電報上只有七個字：外婆病故速歸蘇。
+  | 电报上只有七个字：外婆病故速归苏。
 Lin/Sad: 七個字，一個標點都沒有。外婆發電報，向來捨不得多花一分錢。
   | 七个字，一个标点都没有。外婆发电报，向来舍不得多花一分钱。
   propout=Prop_Telegram
@@ -136,11 +136,12 @@ N: 霧裡站著一個小女孩，穿著紅棉襖，赤著腳，腳踝上全是�
   cg=CG_RedJacket fade vibrate
 Qiao: 姐姐，你看見我的娃娃了嗎？
   | 姐姐，你看见我的娃娃了吗？
-  voice=Voice_Qiao_Doll
+  as=紅衣女孩|红衣女孩 voice=Voice_Qiao_Doll
 Lin/Scared: 你……你是誰家的孩子？這麼冷的天——
   | 你……你是谁家的孩子？这么冷的天——
 Qiao/Smile: 外婆說，你會回來的。
   | 外婆说，你会回来的。
+  as=紅衣女孩|红衣女孩
 N: 一陣風颳過。霧散開的時候，門口只剩一串小小的濕腳印，一直通向蘆葦蕩。
   | 一阵风刮过。雾散开的时候，门口只剩一串小小的湿脚印，一直通向芦苇荡。
   cg=off anim=Timeline_FogRoll sfx=SFX_Wind_Howl
@@ -169,10 +170,10 @@ N: 天快亮時我才敢看一眼門縫：門檻上擺著一枚鹽粒攢成的�
 N: 天亮了。出殯的嗩吶從村口一路吹過來。
   | 天亮了。出殡的唢呐从村口一路吹过来。
   bg=Village_Street fade bgm=BGM_Funeral sfx=SFX_Suona
-Su/Serious: 門口的腳印……你夜裡開門了？
-  | 门口的脚印……你夜里开门了？
-Lin: 有個穿紅棉襖的小女孩。蘇婆，她是誰？
-  | 有个穿红棉袄的小女孩。苏婆，她是谁？
+Su/Serious: 門口這串濕腳印……夜裡有人來過？
+  | 门口这串湿脚印……夜里有人来过？
+Lin: 有個小女孩，一直叫我姐姐。蘇婆，她是誰？
+  | 有个小女孩，一直叫我姐姐。苏婆，她是谁？
 Su/Sad: ……阿巧。
   | ……阿巧。
 N: 蘇婆念出這個名字的時候，像是咬到了一塊碎玻璃。
@@ -289,7 +290,7 @@ N: 車窗上結滿了霧水。我用袖子去擦，卻擦出一個小小的手�
   vibrate effect=Effect_Handprint
 Qiao: 姐姐，你還會回來的，對吧？
   | 姐姐，你还会回来的，对吧？
-  voice=Voice_Qiao_Door
+  as=車窗外的聲音|车窗外的声音 voice=Voice_Qiao_Door
 C: 結局一　頭班車
   | 结局一　头班车
   ending=End1

@@ -2,8 +2,8 @@
 @ending End2 id=2 label=結局二|结局二 name=沒有燈的路|没有灯的路 start=End2_Start
 
 [Ch2_Start]
-C: 出殯後的第一個早晨
-  | 出殡后的第一个早晨
+N: 出殯後的第一個早晨。
+  | 出殡后的第一个早晨。
   chapter=Chapter2 bg=Black fade bgm=BGM_Old_House
 N: 我一夜沒睡。窗外的鹽田白得刺眼，像一層還沒化的雪。
   | 我一夜没睡。窗外的盐田白得刺眼，像一层还没化的雪。

@@ -5,8 +5,8 @@
 @ending End6 id=6 label=結局六|结局六 name=同行|同行 start=End6_Start
 
 [Ch3_Start]
-C: 鹽神祭　當日
-  | 盐神祭　当日
+N: 冬至。鹽神祭，當日。
+  | 冬至。盐神祭，当日。
   chapter=Chapter3 bg=Black fade bgm=BGM_Festival_Drums
 N: 我是在衛生所的病床上醒來的。
   | 我是在卫生所的病床上醒来的。

@@ -3,8 +3,8 @@
 @ending End7 id=7 label=結局七|结局七 name=鹽下之人|盐下之人 start=True_Start
 
 [True_Start]
-C: 真相　鹽下之人
-  | 真相　盐下之人
+N: 我本來以為，事情到那一夜就結束了。
+  | 我本来以为，事情到那一夜就结束了。
   chapter=TrueStory bg=Black fade bgm=BGM_Dawn
 N: 鹽神祭過後的第三天，我一個人回到了東塘。
   | 盐神祭过后的第三天，我一个人回到了东塘。
@@ -70,6 +70,42 @@ _: 阿林，對不起。替我把阿巧帶回家。
 N: 信讀完了，太陽剛好升起來。
   | 信读完了，太阳刚好升起来。
   bg=Brine_Pans_Dawn fade bgm=BGM_Dawn
+Lin: 光有一封信還不夠。陳村長只會說，外婆老糊塗了。
+  | 光有一封信还不够。陈村长只会说，外婆老糊涂了。
+
+// The salt works' office: the in-story login. The layout content/Investigations/InternetInvestigation.json
+// holds the account "chen" and the password 19761222, which Wu reads out below; a right password
+// reloads the story at [True_Records].
+Wu/Sad: ……鹽場辦公室裡有一台電腦。前年縣鹽業公司來查帳，把七十年代的排放帳都打了進去。
+  | ……盐场办公室里有一台电脑。前年县盐业公司来查账，把七十年代的排放账都打了进去。
+  bg=Salt_Warehouse fade bgm=BGM_Clinic
+Wu/Nervous: 帳號是村長的。他記不住密碼，讓我寫在處方箋背面替他收著。
+  | 账号是村长的。他记不住密码，让我写在处方笺背面替他收着。
+  sfx=SFX_Paper
+Wu: 八個數字：一九七六一二二二。
+  | 八个数字：一九七六一二二二。
+Lin: 一九七六年十二月二十二日……冬至，那年的鹽神祭。
+  | 一九七六年十二月二十二日……冬至，那年的盐神祭。
+Wu/Sad: 他說，他這輩子只記得住這一天。
+  | 他说，他这辈子只记得住这一天。
+N: 螢幕亮了。帳號欄裡已經填好了「chen」，游標在密碼欄裡一閃一閃。
+  | 屏幕亮了。账号栏里已经填好了「chen」，光标在密码栏里一闪一闪。
+  sfx=SFX_Computer_Click
+game: InternetInvestigation
+
+[True_Records]
+N: 螢幕上跳出一行行綠字：「東塘排放記錄　一九七六年十二月　苦滷三十擔」。
+  | 屏幕上跳出一行行绿字：「东塘排放记录　一九七六年十二月　苦卤三十担」。
+  bg=Salt_Warehouse
+N: 最後一行的備註欄裡只有四個字：「已處理。陳。」
+  | 最后一行的备注栏里只有四个字：「已处理。陈。」
+  vibrate
+Wu/Sad: 他以為，打進電腦裡的東西，就再也沒有人看得見了。
+  | 他以为，打进电脑里的东西，就再也没有人看得见了。
+Lin: 我把每一頁都列印出來，連同外婆的信，一起寄到了縣裡。
+  | 我把每一页都打印出来，连同外婆的信，一起寄到了县里。
+  sfx=SFX_Paper
+
 Su/Sad: 你外婆寫的，我都認。我兒子那份工，我不要了。
   | 你外婆写的，我都认。我儿子那份工，我不要了。
   bg=Temple_Yard fade give=Col_WoodenFish
