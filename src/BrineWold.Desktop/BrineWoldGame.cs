@@ -45,6 +45,7 @@ public sealed partial class BrineWoldGame : Game
     private AudioOutput? _audio;
     private FontLibrary? _fonts;
     private SceneRenderer? _renderer;
+    private SdlTextInput? _textInput;
     private Letterbox _box = Letterbox.Fit(DefaultWidth, DefaultHeight);
     private bool _paused;
     private bool _quitSent;
@@ -133,6 +134,9 @@ public sealed partial class BrineWoldGame : Game
         _fonts = FontLibrary.FromFolder(Path.Combine(_contentRoot, "Resources", "Fonts"));
         _renderer = new SceneRenderer(GraphicsDevice, _fonts);
         _audio = new AudioOutput(runtime.Audio, _log);
+        _textInput = SdlTextInput.TryAttach(out string? noSdlText);
+        _input.TextSource = _textInput;
+        if (_textInput is null) _log.Info($"Text input: the window's text events only, no preview of what an input method composes ({noSdlText})");
         OnResized();
 
         int start = GameSetup.Register(runtime, new GameLaunchOptions { Language = _options.Language, Tools = _options.Tools });
@@ -173,6 +177,7 @@ public sealed partial class BrineWoldGame : Game
         _rewardedVideo!.Pump();
         _runtime.Input.Apply(frame);
         _runtime.Tick(dt);
+        FollowFocusedField();
         _rumble.Update(dt);
         _audio!.Pump();
         _updateTicks = Stopwatch.GetTimestamp() - startTicks;
@@ -246,6 +251,7 @@ public sealed partial class BrineWoldGame : Game
     protected override void UnloadContent()
     {
         _rumble.Stop();
+        _textInput?.Dispose();
         _audio?.Dispose();
         _renderer?.Dispose();
         _fonts?.Dispose();

@@ -24,6 +24,12 @@ public sealed class WindowInput
 
     public InputFrame Frame => _frame;
 
+    /// <summary>
+    /// Typed text and the input method's composing text read from SDL itself; while set, the window's own
+    /// text events are not used (they would bring every letter twice).
+    /// </summary>
+    public SdlTextInput? TextSource { get; set; }
+
     /// <summary>Hook into the window's text and key events (typed text includes what an input method composed).</summary>
     public void Attach(Microsoft.Xna.Framework.GameWindow window)
     {
@@ -37,6 +43,7 @@ public sealed class WindowInput
 
     internal void OnText(char character, Keys key)
     {
+        if (TextSource is not null) return;
         // Backspace comes through as '\b', which the input field understands; other control characters
         // (Enter, Tab, Escape) are keys, not text.
         if (character == '\b' || key == Keys.Back) _typed.Append('\b');
@@ -109,6 +116,11 @@ public sealed class WindowInput
         _frame.BackButtonPressed = focused && back && !_lastBackButton;
         _lastBackButton = back;
 
+        if (TextSource is { } source)
+        {
+            source.TakeTyped(_typed);
+            _frame.CompositionText = source.Composition;
+        }
         _frame.TypedText = _typed.Length == 0 ? "" : _typed.ToString();
         _typed.Clear();
         _first = false;

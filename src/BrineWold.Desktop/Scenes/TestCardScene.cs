@@ -25,6 +25,12 @@ public sealed class TestCardScene : ISceneDefinition
     /// <summary>Where the checkered picture is.</summary>
     public static readonly Rect PictureRect = new(160, 400, 480, 320);
 
+    /// <summary>Where the stand-in video plays.</summary>
+    public static readonly Rect VideoRect = new(1480, 190, 180, 100);
+
+    /// <summary>Where the text field is.</summary>
+    public static readonly Rect EntryRect = new(1680, 190, 200, 100);
+
     public static readonly Color BackgroundColor = Color.FromBytes(0x20, 0x28, 0x30);
     public static readonly Color CheckerA = Color.FromBytes(0xF0, 0x90, 0x30);
     public static readonly Color CheckerB = Color.FromBytes(0x20, 0xA0, 0xA0);
@@ -107,6 +113,20 @@ public sealed class TestCardScene : ISceneDefinition
         sparks.StartSize = 22;
         sparks.EndSizeScale = 0.3f;
         sparks.PlayOnAwake = true;
+
+        var video = Place(root, "Video", VideoRect);
+        var player = video.AddComponent<TestCardVideo>();
+        video.AddComponent<Image>().Sprite = new Sprite("VideoFrame", player.Frame);
+
+        var entry = Place(root, "Entry", EntryRect);
+        entry.AddComponent<Image>().Color = Color.FromHex("#101418");
+        var entryText = Place(entry, "Text", new Rect(EntryRect.X + 12, EntryRect.Y, EntryRect.Width - 24, EntryRect.Height)).AddComponent<Label>();
+        entryText.FontSize = 40;
+        entryText.Alignment = TextAlignment.Left;
+        entryText.Color = Color.White;
+        var field = entry.AddComponent<InputField>();
+        field.TextComponent = entryText;
+        entry.AddComponent<TestCardEntry>().Field = field;
 
         var version = Place(root, "Caption", new Rect(1460, 40, 440, 60)).AddComponent<Label>();
         version.Text = "測試卡 test card · 99";

@@ -87,4 +87,24 @@ public class WindowInputTests
         Assert.Equal("鹽\b沼", Frame(Mouse(0, 0)).TypedText);
         Assert.Equal("", Frame(Mouse(0, 0)).TypedText);
     }
+
+    [Fact]
+    public void With_sdl_text_events_the_window_text_events_are_not_used_twice_and_the_composition_shows()
+    {
+        var sdl = SdlTextInput.ForTests();
+        _input.TextSource = sdl;
+
+        SdlEvents.Send(sdl, SdlTextInput.TextInputEvent, "鹽");
+        _input.OnText('鹽', Keys.None); // MonoGame's copy of the same letter
+        SdlEvents.Send(sdl, SdlTextInput.TextEditingEvent, "zhao");
+        var frame = Frame(Mouse(0, 0));
+
+        Assert.Equal("鹽", frame.TypedText);
+        Assert.Equal("zhao", frame.CompositionText);
+
+        SdlEvents.Send(sdl, SdlTextInput.TextInputEvent, "沼");
+        frame = Frame(Mouse(0, 0));
+        Assert.Equal("沼", frame.TypedText);
+        Assert.Equal("", frame.CompositionText);
+    }
 }

@@ -11,6 +11,7 @@ public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process? _server;
 
+    /// <summary>The shared display, or the one a developer names in BRINEWOLD_TEST_DISPLAY.</summary>
     public VirtualDisplay()
     {
         // A developer who already has a display (and no Xvfb) can still run the window tests on it.
@@ -20,6 +21,24 @@ public sealed class VirtualDisplay : IDisposable
             Display = existing;
             return;
         }
+        _server = StartXvfb("1920x1080x24", out string? display, out string? unavailable);
+        Display = display;
+        Unavailable = unavailable;
+    }
+
+    /// <summary>An Xvfb of its own with one screen of <paramref name="screen"/> (such as "1024x768x24").</summary>
+    public VirtualDisplay(string screen)
+    {
+        _server = StartXvfb(screen, out string? display, out string? unavailable);
+        Display = display;
+        Unavailable = unavailable;
+    }
+
+    private static Process? StartXvfb(string screen, out string? display, out string? unavailable)
+    {
+        display = null;
+        unavailable = null;
+        Process? server = null;
 
         try
         {
@@ -29,24 +48,27 @@ public sealed class VirtualDisplay : IDisposable
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
-            foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-noreset" })
+            foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp", "-noreset" })
                 start.ArgumentList.Add(arg);
-            _server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
-            _server.ErrorDataReceived += (_, _) => { };
-            _server.BeginErrorReadLine();
+            server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
 
-            var line = _server.StandardOutput.ReadLineAsync();
+            var line = server.StandardOutput.ReadLineAsync();
             if (!line.Wait(TimeSpan.FromSeconds(20)) || string.IsNullOrWhiteSpace(line.Result))
             {
-                Unavailable = "Xvfb started but reported no display number within 20 s";
-                Stop();
-                return;
+                unavailable = "Xvfb started but reported no display number within 20 s";
+                Stop(server);
+                return null;
             }
-            Display = ":" + line.Result.Trim();
+            display = ":" + line.Result.Trim();
+            return server;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Unavailable = $"Xvfb cannot be started ({e.Message}); install the xvfb package to run the window tests";
+            unavailable = $"Xvfb cannot be started ({e.Message}); install the xvfb package to run the window tests";
+            if (server is not null) Stop(server);
+            return null;
         }
     }
 
@@ -58,22 +80,24 @@ public sealed class VirtualDisplay : IDisposable
 
     public static bool OnCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
-    public void Dispose() => Stop();
-
-    private void Stop()
+    public void Dispose()
     {
-        if (_server is null) return;
+        if (_server is not null) Stop(_server);
+    }
+
+    private static void Stop(Process server)
+    {
         try
         {
-            if (!_server.HasExited)
+            if (!server.HasExited)
             {
-                _server.Kill();
-                _server.WaitForExit(5000);
+                server.Kill();
+                server.WaitForExit(5000);
             }
         }
         catch (InvalidOperationException)
         {
         }
-        _server.Dispose();
+        server.Dispose();
     }
 }

@@ -71,6 +71,79 @@ public sealed class WindowSmokeTests : IDisposable
         var middle = image.At(1345, 200); // the middle of a square, clear of the blur between squares
         Assert.True(Near(middle, TestCardScene.CheckerA) || Near(middle, TestCardScene.CheckerB), $"the light's middle is {middle}");
         Assert.True(Near(image.At(1206, 66), TestCardScene.BackgroundColor), $"the light's corner is {image.At(1206, 66)}");
+
+        // The stand-in video repaints its texture every frame from transparent: its colour shows only if the
+        // changed pixels were uploaded again.
+        var video = image.In(TestCardScene.VideoRect).ToList();
+        Assert.True(video.Count(p => Near(p, TestCardVideo.FieldColor)) > video.Count / 2, "the video frame is not on screen");
+    }
+
+    [DisplayFact(NeedsXvfb = true)]
+    public void Full_screen_on_a_4_by_3_display_keeps_the_picture_whole_between_black_bars()
+    {
+        using var display = new VirtualDisplay("1024x768x24");
+        Assert.True(display.Display is not null, $"No 1024 x 768 display: {display.Unavailable}");
+        string shot = Path.Combine(_folder, "letterbox.png");
+
+        var run = GameProcess.Run(["--data-dir", Path.Combine(_folder, "data"), "--fullscreen", "--scene", TestCardScene.BuildIndex.ToString(),
+            "--screenshot", shot, "--after", "2.5"], display.Display);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        var image = new Screenshot(shot);
+        Assert.Equal((1024, 768), (image.Width, image.Height));
+
+        // 1024 x 576 of picture, 96 rows of black above and below.
+        int lit = 0;
+        foreach (int y in Enumerable.Range(0, 96).Concat(Enumerable.Range(672, 96)))
+            for (int x = 0; x < image.Width; x++)
+                if (image.Pixel(x, y) != (0, 0, 0)) lit++;
+        Assert.Equal(0, lit);
+        Assert.True(Near(image.Pixel(512, 97), TestCardScene.BackgroundColor) && Near(image.Pixel(512, 670), TestCardScene.BackgroundColor),
+            "the picture does not reach its top and bottom rows");
+
+        // All of the card is there, from the title to the corner of the light.
+        var rect = TestCardScene.TitleRect;
+        Assert.True(image.In(rect with { Width = rect.Width / 2 }).Count(Bright) > 50, "the title's left half is missing");
+        Assert.True(image.In(rect with { X = rect.X + rect.Width / 2, Width = rect.Width / 2 }).Count(Bright) > 50, "the title's right half is missing");
+        var picture = image.In(TestCardScene.PictureRect).ToList();
+        Assert.True(picture.Count(p => Near(p, TestCardScene.CheckerA)) > picture.Count / 4, "the checkered picture is missing");
+        // At this scale the light's right edge falls on a pixel boundary; nothing of the picture under it leaks past.
+        Assert.True(Near(image.At(1441, 180), TestCardScene.BackgroundColor), $"past the light's edge is {image.At(1441, 180)}");
+    }
+
+    [DisplayFact]
+    public void Without_a_sound_device_the_game_runs_silent_and_says_so_once()
+    {
+        string shot = Path.Combine(_folder, "silent.png");
+        // OpenAL with a backend that does not exist opens no device, as on a machine without sound.
+        var run = RunWithScreenshot(shot, new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "no-such-backend" }, "--scene", TestCardScene.BuildIndex.ToString());
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.True(File.Exists(shot), "the game did not get as far as its screenshot");
+        var audioLines = File.ReadAllLines(Path.Combine(_folder, "data", "game.log")).Where(l => l.Contains("Audio")).ToList();
+        Assert.Equal(["INFO Audio: no sound device, the game runs silent"], audioLines.Select(l => l[..l.IndexOf(" (", StringComparison.Ordinal)]));
+        Assert.DoesNotContain("ERROR", run.Output + run.Errors);
+    }
+
+    [DisplayFact(NeedsXdotool = true)]
+    public void Chinese_typed_into_the_window_reaches_the_focused_field_with_backspace_in_its_place()
+    {
+        var display = SharedDisplay.Instance;
+        Assert.True(display.Display is not null, $"No display for a window test: {display.Unavailable}");
+        using var game = GameProcess.Start(["--data-dir", Path.Combine(_folder, "data"), "--windowed", "--scene", TestCardScene.BuildIndex.ToString()], display.Display);
+        Assert.True(game.WaitForOutput(TestCardEntry.ReadyLine, TimeSpan.FromSeconds(60)), $"the test card's field never took focus:\n{game.Output}");
+
+        string window = Executables.Xdotool(display.Display!, "search", "--sync", "--name", "BrineWold").Split('\n')[0].Trim();
+        Executables.Xdotool(display.Display!, "windowfocus", "--sync", window);
+        // xdotool lends a spare key to each character it types and takes it back after the key is let go; a window
+        // that reads the new key map after that gets nothing. Keys held long, and a throwaway letter first.
+        Executables.Xdotool(display.Display!, "type", "--delay", "400", "x鹽沼ab");
+        Executables.Xdotool(display.Display!, "key", "BackSpace");
+        Executables.Xdotool(display.Display!, "type", "--delay", "400", "潮");
+
+        Assert.True(game.WaitForOutput("鹽沼a潮", TimeSpan.FromSeconds(30)), $"typed text did not arrive:\n{game.Output}");
+        string last = game.Output.Split('\n').Last(l => l.Contains(TestCardEntry.LogPrefix)).Trim();
+        Assert.EndsWith("鹽沼a潮", last);
     }
 
     [DisplayFact]

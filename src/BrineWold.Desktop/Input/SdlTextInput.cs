@@ -1,0 +1,223 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace BrineWold.Desktop.Input;
+
+/// <summary>
+/// Typed text straight from SDL's events, read through an event watch: what an input method (Chinese
+/// pinyin, zhuyin, cangjie ...) is composing, shown in the field before it commits, and the committed text
+/// itself, whole (MonoGame's own text event drops every character past U+FFFF, which rare Chinese
+/// characters are), with Backspace in its place among the letters. SDL is told where the focused field is,
+/// so the input method's candidate list opens beside it, and text input is on only while a field has focus,
+/// so an input method never catches the story's Space and Enter.
+/// Where SDL cannot be reached (another backend, a missing export), the window's own text events serve and
+/// only the preview is missing.
+/// </summary>
+public sealed unsafe class SdlTextInput : IDisposable
+{
+    internal const uint KeyDownEvent = 0x300;
+    internal const uint TextEditingEvent = 0x302;
+    internal const uint TextInputEvent = 0x303;
+
+    /// <summary>The text sits after type, timestamp and window id in SDL's editing and text events.</summary>
+    internal const int TextOffset = 12;
+    internal const int EditingTextBytes = 32;
+    internal const int InputTextBytes = 32;
+
+    /// <summary>A key event's key code (keysym.sym), after type, timestamp, window id, state, repeat, padding and scancode.</summary>
+    internal const int KeyCodeOffset = 20;
+    internal const int BackspaceKeyCode = 8;
+
+    private static SdlTextInput? _active;
+
+    private readonly object _gate = new();
+    private readonly delegate* unmanaged<IntPtr, IntPtr, int> _watch = &Watch;
+    private readonly delegate* unmanaged<delegate* unmanaged<IntPtr, IntPtr, int>, IntPtr, void> _addWatch;
+    private readonly delegate* unmanaged<delegate* unmanaged<IntPtr, IntPtr, int>, IntPtr, void> _delWatch;
+    private readonly delegate* unmanaged<void> _start;
+    private readonly delegate* unmanaged<void> _stop;
+    private readonly delegate* unmanaged<SdlRect*, void> _setRect;
+    private string _text = "";
+    private readonly StringBuilder _typed = new();
+    private bool _inputOn = true; // SDL starts with text input on
+    private SdlRect _lastRect;
+
+    private SdlTextInput(IntPtr sdl)
+    {
+        _addWatch = (delegate* unmanaged<delegate* unmanaged<IntPtr, IntPtr, int>, IntPtr, void>)NativeLibrary.GetExport(sdl, "SDL_AddEventWatch");
+        _delWatch = (delegate* unmanaged<delegate* unmanaged<IntPtr, IntPtr, int>, IntPtr, void>)NativeLibrary.GetExport(sdl, "SDL_DelEventWatch");
+        _start = (delegate* unmanaged<void>)NativeLibrary.GetExport(sdl, "SDL_StartTextInput");
+        _stop = (delegate* unmanaged<void>)NativeLibrary.GetExport(sdl, "SDL_StopTextInput");
+        _setRect = (delegate* unmanaged<SdlRect*, void>)NativeLibrary.GetExport(sdl, "SDL_SetTextInputRect");
+    }
+
+    /// <summary>A watch on the SDL that MonoGame runs on, or null (with the reason) when there is none.</summary>
+    public static SdlTextInput? TryAttach(out string? unavailable)
+    {
+        unavailable = null;
+        if (_active is not null) return _active;
+        IntPtr sdl = FindSdl();
+        if (sdl == IntPtr.Zero)
+        {
+            unavailable = "SDL is not loaded";
+            return null;
+        }
+        try
+        {
+            var composition = new SdlTextInput(sdl);
+            _active = composition;
+            composition._addWatch(composition._watch, IntPtr.Zero);
+            return composition;
+        }
+        catch (EntryPointNotFoundException e)
+        {
+            _active = null;
+            unavailable = e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>The text being composed now ("" when nothing is).</summary>
+    public string Composition
+    {
+        get { lock (_gate) return _text; }
+    }
+
+    /// <summary>Moves the text committed since the last call ('\b' for each Backspace) onto <paramref name="into"/>.</summary>
+    public void TakeTyped(StringBuilder into)
+    {
+        lock (_gate)
+        {
+            into.Append(_typed);
+            _typed.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Once a frame: text input on while a field has focus (with the candidate list placed under the field's
+    /// rect, in window pixels), off otherwise, and any half-made composition dropped with it.
+    /// </summary>
+    public void Follow(bool fieldFocused, int x, int y, int width, int height)
+    {
+        if (fieldFocused != _inputOn)
+        {
+            _inputOn = fieldFocused;
+            if (fieldFocused) _start();
+            else
+            {
+                _stop();
+                lock (_gate)
+                {
+                    _text = "";
+                    _typed.Clear();
+                }
+            }
+        }
+        if (!fieldFocused) return;
+        var rect = new SdlRect { X = x, Y = y, W = Math.Max(1, width), H = Math.Max(1, height) };
+        if (rect.Equals(_lastRect)) return;
+        _lastRect = rect;
+        _setRect(&rect);
+    }
+
+    /// <summary>Reads one SDL event: an editing event sets the composing text, committed text ends it.</summary>
+    internal void OnEvent(byte* sdlEvent)
+    {
+        uint type = *(uint*)sdlEvent;
+        if (type == TextEditingEvent)
+        {
+            string text = ReadUtf8(sdlEvent + TextOffset, EditingTextBytes);
+            lock (_gate) _text = text;
+        }
+        else if (type == TextInputEvent)
+        {
+            string text = ReadUtf8(sdlEvent + TextOffset, InputTextBytes);
+            lock (_gate)
+            {
+                _text = "";
+                _typed.Append(text);
+            }
+        }
+        else if (type == KeyDownEvent && *(int*)(sdlEvent + KeyCodeOffset) == BackspaceKeyCode)
+        {
+            // Only while text input is on: a Backspace with no field focused is no one's text.
+            lock (_gate)
+                if (_inputOn) _typed.Append('\b');
+        }
+    }
+
+    internal static SdlTextInput ForTests() => new();
+
+    private SdlTextInput()
+    {
+    }
+
+    /// <summary>A zero-ended UTF-8 string of at most <paramref name="capacity"/> bytes.</summary>
+    internal static string ReadUtf8(byte* bytes, int capacity)
+    {
+        int length = 0;
+        while (length < capacity && bytes[length] != 0) length++;
+        // SDL cuts a long composition at the buffer's end, which can split a character: drop the broken tail.
+        var span = new ReadOnlySpan<byte>(bytes, length);
+        while (span.Length > 0 && !Utf8Complete(span)) span = span[..^1];
+        return Encoding.UTF8.GetString(span);
+    }
+
+    private static bool Utf8Complete(ReadOnlySpan<byte> span)
+    {
+        int i = span.Length - 1, continuation = 0;
+        while (i >= 0 && (span[i] & 0xC0) == 0x80)
+        {
+            continuation++;
+            i--;
+        }
+        if (i < 0) return false;
+        byte lead = span[i];
+        int needed = lead < 0x80 ? 0 : lead >= 0xF0 ? 3 : lead >= 0xE0 ? 2 : lead >= 0xC0 ? 1 : -1;
+        return needed == continuation;
+    }
+
+    [UnmanagedCallersOnly]
+    private static int Watch(IntPtr userdata, IntPtr sdlEvent)
+    {
+        // Called by SDL while the frame loop pumps the window's events; a fault here must not unwind into C.
+        try
+        {
+            _active?.OnEvent((byte*)sdlEvent);
+        }
+        catch (Exception)
+        {
+        }
+        return 1;
+    }
+
+    private static IntPtr FindSdl()
+    {
+        string name = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+        // MonoGame has already loaded its copy by now; asking for the same file gives the same library back.
+        string arch = RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant();
+        string folder = OperatingSystem.IsWindows() ? $"win-{arch}" : OperatingSystem.IsMacOS() ? "osx" : $"linux-{arch}";
+        string bundled = Path.Combine(AppContext.BaseDirectory, "runtimes", folder, "native", name);
+        if (File.Exists(bundled) && NativeLibrary.TryLoad(bundled, out var handle)) return handle;
+        return NativeLibrary.TryLoad(name, out handle) ? handle : IntPtr.Zero;
+    }
+
+    public void Dispose()
+    {
+        if (!ReferenceEquals(_active, this)) return;
+        if (_delWatch != null) _delWatch(_watch, IntPtr.Zero);
+        _active = null;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct SdlRect : IEquatable<SdlRect>
+    {
+        public int X, Y, W, H;
+
+        public readonly bool Equals(SdlRect other) => X == other.X && Y == other.Y && W == other.W && H == other.H;
+
+        public override readonly bool Equals(object? obj) => obj is SdlRect other && Equals(other);
+
+        public override readonly int GetHashCode() => HashCode.Combine(X, Y, W, H);
+    }
+}
