@@ -3,6 +3,7 @@ using BrineWold.Engine.UI;
 using BrineWold.Scenes;
 using BrineWold.Scenes.Collections;
 using BrineWold.Shell;
+using BrineWold.Story;
 using BrineWold.Tests.Shell;
 
 namespace BrineWold.Tests.Chapters;
@@ -158,5 +159,42 @@ public class ChapterScenesTests
         Assert.False(reader.trueStoryChapterManagers[0].canClick);
         Assert.Equal(["HintRecipe"], world.Host.Find(Screen + "/TabBody2").Transform.Children
             .Select(c => c.GameObject).Where(g => g.Name.StartsWith("Hint", StringComparison.Ordinal) && g.ActiveSelf).Select(g => g.Name));
+    }
+
+    [Fact]
+    public void The_shipped_story_at_its_first_stage_clear_sells_chapter_two_and_reloads_at_its_first_line()
+    {
+        var world = OpenWith(StoryScene.BuildIndex, c =>
+        {
+            // The last line of chapter one before its clear line.
+            c.currentBookmark = 159;
+            c.currency = 10;
+            c.unLockedSavept.Add("Chapter1");
+        });
+        var runner = world.Host.Find("Canvas/Systems/DialogueManager").GetComponent<DialogueManager>()!;
+        Assert.Equal(159, runner.currentDialogue.bookMark);
+
+        // The first tap finishes the typing, the second goes on to the clear line.
+        world.Host.Tap(960, 600);
+        world.Host.StepSeconds(0.3f);
+        Assert.Equal(159, runner.currentDialogue.bookMark);
+        world.Host.Tap(960, 600);
+        world.Host.StepSeconds(1.5f);
+        Assert.Equal(-1, runner.currentDialogue.chapterState);
+        Assert.True(runner.stageClearPanel!.ActiveSelf);
+        Assert.True(runner.nextLvCost!.ActiveSelf);
+
+        world.Host.Tap(runner.nextLvPanel!);
+        world.Tap("Canvas/ClearPanels/ConfirmPayPanel/Box/PayButton");
+        Assert.Equal("0", runner.currencyButton!.FindChild(CurrencyButtonLayout.AmountName)!.GetComponent<Label>()!.Text);
+        Assert.True(world.StepUntilNewScene());
+        world.Host.StepSeconds(1.5f);
+
+        var again = world.Host.Find("Canvas/Systems/DialogueManager").GetComponent<DialogueManager>()!;
+        Assert.NotSame(runner, again);
+        Assert.Equal((166, "Chapter2", 1), (again.currentDialogue.bookMark, again.currentDialogue.saveChapter, again.currentDialogue.chapterState));
+        Assert.Equal(0, world.Control.currency);
+        Assert.Equal(["Chapter1", "Chapter2"], world.Control.unLockedSavept);
+        Assert.Equal(["Chapter1"], world.Control.stageClear);
     }
 }

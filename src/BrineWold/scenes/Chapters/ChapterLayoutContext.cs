@@ -55,9 +55,9 @@ public sealed record ChapterLayoutContext(GameObject Layer, GameControl Control,
     public GameObject PriceTag(GameObject parent, string name, UiRect rect)
     {
         var tag = UiKit.Image(parent, name, rect, UiTheme.Danger).GameObject;
-        UiKit.Label(tag, "Amount", new UiRect(-rect.Width / 4, 0, rect.Width / 2, rect.Height),
+        UiKit.Label(tag, "Amount", new UiRect(-rect.Width / 4 - 4, 0, rect.Width / 2, rect.Height),
             BrineWold.Chapters.ChapterManager.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), UiTheme.SmallSize, TextAlignment.Right, UiTheme.Brass);
-        TranslatedLabel(tag, "Unit", new UiRect(rect.Width / 4, 0, rect.Width / 2, rect.Height), "story_jade", UiTheme.SmallSize,
+        TranslatedLabel(tag, "Unit", new UiRect(rect.Width / 4 + 4, 0, rect.Width / 2, rect.Height), "story_jade", UiTheme.SmallSize,
             TextAlignment.Left, UiTheme.Brass);
         return tag;
     }

@@ -140,27 +140,11 @@ public sealed class ChapterScreensLayout
     private void BuildChapters(GameObject body, Shared shared)
     {
         var ids = Ids(Reader.chapter, ChapterCSVReader.ChapterCells);
-        var grid = Grid(ids.Count, columns: 3, width: 520, height: 300, gapX: 60, gapY: 60, top: 300);
+        var grid = Grid(ids.Count, columns: 3, width: 520, height: 300, gapX: 60, gapY: 60, top: ids.Count <= 3 ? 180 : 300);
         for (int i = 0; i < ids.Count; i++)
         {
             var card = Card(body, "Chapter" + ids[i], grid[i], out var number, out var title, out var lockImg);
-            var chapter = card.AddComponent<ChapterManager>();
-            chapter.chapterID = ids[i];
-            chapter.audioManager = ctx.Audio;
-            chapter.lockSFX = shared.Lock;
-            chapter.clickSFX = shared.Click;
-            chapter.loadSceneManager = shared.Loader;
-            chapter.gameControl = ctx.Control;
-            chapter.currencyManager = shared.Jade;
-            chapter.confirmPayPanel = shared.Pay.Panel;
-            chapter.shopPanel = shared.Shop;
-            chapter.NoCurrencyNotice = shared.Notice;
-            chapter.chapterUI = number;
-            chapter.chapterNameUI = title;
-            chapter.costPanel = ctx.PriceTag(card, "Cost", new UiRect(grid[i].Width / 2 - 100, -grid[i].Height / 2 + 40, 150, 48));
-            chapter.payButton = shared.Pay.Pay;
-            chapter.noButton = shared.Pay.No;
-            chapter.backButton = shared.Pay.Back;
+            var chapter = Seller<ChapterManager>(card, ids[i], shared, number, title, lockImg, grid[i]);
             chapter.lockImg = lockImg;
             Bind(card, lockImg, chapter.OnChapterClicked);
             Reader.chapterManagers.Add(chapter);
@@ -198,23 +182,7 @@ public sealed class ChapterScreensLayout
             var card = Card(body, "TrueStory" + ids[i], grid[i], out var number, out var title, out var lockImg);
             ctx.TranslatedLabel(lockImg, "Clues", new UiRect(0, -80, grid[i].Width - 60, 50), "true_story_locked", UiTheme.SmallSize,
                 color: UiTheme.TextMuted);
-            var truth = card.AddComponent<TrueStoryManager>();
-            truth.chapterID = ids[i];
-            truth.audioManager = ctx.Audio;
-            truth.lockSFX = shared.Lock;
-            truth.clickSFX = shared.Click;
-            truth.loadSceneManager = shared.Loader;
-            truth.gameControl = ctx.Control;
-            truth.currencyManager = shared.Jade;
-            truth.confirmPayPanel = shared.Pay.Panel;
-            truth.shopPanel = shared.Shop;
-            truth.NoCurrencyNotice = shared.Notice;
-            truth.chapterUI = number;
-            truth.chapterNameUI = title;
-            truth.costPanel = ctx.PriceTag(card, "Cost", new UiRect(grid[i].Width / 2 - 100, -grid[i].Height / 2 + 40, 150, 48));
-            truth.payButton = shared.Pay.Pay;
-            truth.noButton = shared.Pay.No;
-            truth.backButton = shared.Pay.Back;
+            var truth = Seller<TrueStoryManager>(card, ids[i], shared, number, title, lockImg, grid[i]);
             truth.lockImg = lockImg;
 
             var hintPanel = UiKit.Image(body, "TrueEndHintPanel" + ids[i], new UiRect(grid[i].X, grid[i].Y - 210, grid[i].Width, 90),
@@ -257,7 +225,8 @@ public sealed class ChapterScreensLayout
         title = UiKit.Label(card, "Name", new UiRect(0, -10, rect.Width - 40, 110), "", UiTheme.HeadingSize);
         title.Bold = true;
 
-        var cover = UiKit.Image(card, "Lock", UiRect.Centered(rect.Width - 12, rect.Height - 12), new Color(0.03f, 0.06f, 0.08f, 0.92f),
+        // Inset, so the card's frame still shows round a closed chapter.
+        var cover = UiKit.Image(card, "Lock", UiRect.Centered(rect.Width - 28, rect.Height - 28), new Color(0.03f, 0.06f, 0.08f, 0.96f),
             catchesTouches: true);
         lockImg = cover.GameObject;
         UiKit.Image(lockImg, "Icon", new UiRect(0, 20, 96, 96), UiTheme.BrassDim, resources.Load<Sprite>("UI/Lock"));
@@ -265,6 +234,41 @@ public sealed class ChapterScreensLayout
             color: UiTheme.TextMuted);
         lockImg.SetActive(false);
         return card;
+    }
+
+    /// <summary>A chapter button that sells its chapter, wired to the screen's sounds, Jade, shop and shared panel.</summary>
+    private T Seller<T>(GameObject card, int id, Shared shared, Label number, Label title, GameObject lockImg, UiRect rect)
+        where T : PaidChapterButton, new()
+    {
+        var seller = card.AddComponent<T>();
+        seller.chapterID = id;
+        seller.audioManager = ctx.Audio;
+        seller.lockSFX = shared.Lock;
+        seller.clickSFX = shared.Click;
+        seller.loadSceneManager = shared.Loader;
+        seller.gameControl = ctx.Control;
+        seller.currencyManager = shared.Jade;
+        seller.confirmPayPanel = shared.Pay.Panel;
+        seller.shopPanel = shared.Shop;
+        seller.NoCurrencyNotice = shared.Notice;
+        seller.chapterUI = number;
+        seller.chapterNameUI = title;
+        seller.costPanel = CostTag(card, lockImg, rect);
+        seller.payButton = shared.Pay.Pay;
+        seller.noButton = shared.Pay.No;
+        seller.backButton = shared.Pay.Back;
+        return seller;
+    }
+
+    /// <summary>
+    /// The price tag in the card's lower right corner. It lies under the lock: a chapter that
+    /// still has to be bought keeps its tag while it is closed, but only the lock shows then.
+    /// </summary>
+    private GameObject CostTag(GameObject card, GameObject lockImg, UiRect rect)
+    {
+        var tag = ctx.PriceTag(card, "Cost", new UiRect(rect.Width / 2 - 100, -rect.Height / 2 + 44, 150, 48));
+        tag.Transform.SetSiblingIndex(lockImg.Transform.GetSiblingIndex());
+        return tag;
     }
 
     // The card's button stops taking taps while locked; the lock over it takes them instead, so

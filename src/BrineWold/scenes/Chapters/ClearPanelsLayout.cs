@@ -60,11 +60,13 @@ public static class ClearPanelsLayout
         var layer = UiKit.Node(ctx.Layer, "ChapterCard", UiRect.FullScreen);
         var card = UiKit.Node(layer, "ChapterPanel", UiRect.FullScreen);
         card.AddComponent<CanvasGroup>();
-        UiKit.Image(card, "Band", new UiRect(0, 60, 1920, 300), new Color(0.02f, 0.05f, 0.07f, 0.82f));
-        UiKit.Image(card, "RuleTop", new UiRect(0, 206, 900, 3), UiTheme.BrassDim);
-        UiKit.Image(card, "RuleBottom", new UiRect(0, -86, 900, 3), UiTheme.BrassDim);
-        runner.chapterTextUI = UiKit.Label(card, "Chapter", new UiRect(0, 140, 900, 70), "", UiTheme.BodySize + 4, color: UiTheme.Brass);
-        runner.chapterNameUI = UiKit.Label(card, "ChapterName", new UiRect(0, 30, 1400, 140), "", UiTheme.TitleSize - 24);
+        // The upper third: a chapter line is often a centre line of its own (the first words of
+        // the chapter), which stands in the middle of the screen while the card plays.
+        UiKit.Image(card, "Band", new UiRect(0, 290, 1920, 250), new Color(0.02f, 0.05f, 0.07f, 0.82f));
+        UiKit.Image(card, "RuleTop", new UiRect(0, 400, 900, 3), UiTheme.BrassDim);
+        UiKit.Image(card, "RuleBottom", new UiRect(0, 180, 900, 3), UiTheme.BrassDim);
+        runner.chapterTextUI = UiKit.Label(card, "Chapter", new UiRect(0, 355, 900, 60), "", UiTheme.BodySize + 4, color: UiTheme.Brass);
+        runner.chapterNameUI = UiKit.Label(card, "ChapterName", new UiRect(0, 265, 1400, 120), "", UiTheme.TitleSize - 24);
         runner.chapterNameUI.Bold = true;
         runner.chapterPanel = card;
         card.SetActive(false);
