@@ -13,7 +13,7 @@ namespace BrineWold.Benchmarks.Story;
 /// Plays a short fixture story in the real window and photographs it at the moments worth looking
 /// at: a narrator line, a name tag over text being typed while the speaker fades in, a long line
 /// completed by a tap, a background change behind the fade, a change of speaker, a choice of three
-/// boxes, a CG and the backlog. The taps are those a player gives: the continue button only when a
+/// boxes, a CG, the backlog, centre text and a cut-scene with its skip button. The taps are those a player gives: the continue button only when a
 /// tap in the middle of the screen would reach it, a choice box by its button. Needs a display
 /// (Xvfb works: LIBGL_ALWAYS_SOFTWARE=1).
 ///   dotnet run -c Release --project bench/BrineWold.Benchmarks -- story-walk OUTDIR
@@ -58,6 +58,9 @@ public static class StoryWindowWalk
         new(2.5, Act: Next),
         new(0.3, Act: (r, _) => Choose(r, 1)),
         new(3.0, "14-narrator-after-a-fade"),
+        new(0.0, Act: (r, _) => r.gameControl.isTester = true), // testers may skip every cut-scene
+        new(0.0, Act: Next),
+        new(1.0, "15-cut-scene-with-its-skip-button"),
     ];
 
     public static int Run(string outDir)
@@ -174,16 +177,18 @@ public static class StoryWindowWalk
             Line(4, 7, 997, "", "Grandma_House_Night", "從後門走，去趕天亮前的頭班車"),
             Line(5, 8, 998, "", "Grandma_House_Night", "先留著娃娃，它也許能證明什麼"),
             Line(6, 9, 999, "", "Grandma_House_Night", "放回櫃子裡，不該看的別看"),
-            Line(7, 10, 50, "", "Marsh_Night", "後門外只有風。", fade: true),
+            Line(7, 11, 50, "", "Marsh_Night", "後門外只有風。", fade: true),
             Line(8, 10, 60, "", "Grandma_House_Night", "第二天"),
             Line(9, 10, 0, "", "Grandma_House_Night", "櫃門吱呀一聲合上了。", cg: "CG_Arrival"),
             Line(10, 3, 50, "", "Grandma_House_Night", "天亮以前，誰也沒有再說話。"),
+            Line(11, -1, 50, "", "Marsh_Night", "霧裡有人影走近。", effect: "FongComesBack"),
+            Line(12, -1, 50, "", "Marsh_Night", "是鳳姐。"),
         ];
         return string.Join(';', Dialogue.ColumnNames) + "\n" + string.Join("\n", lines) + "\n";
     }
 
     private static string Line(int bookMark, int jumpMark, int speaker, string name, string background, string text,
-        bool fade = false, (string Body, string Head, string Face)? sprites = null, string cg = "")
+        bool fade = false, (string Body, string Head, string Face)? sprites = null, string cg = "", string effect = "")
     {
         var cells = new string[Dialogue.ColumnCount];
         Array.Fill(cells, string.Empty);
@@ -201,6 +206,7 @@ public static class StoryWindowWalk
         Set(nameof(Dialogue.dialogue), text);
         Set(nameof(Dialogue.vibrate), "0");
         Set(nameof(Dialogue.cgFile), cg);
+        Set(nameof(Dialogue.animationEffect), effect);
         if (sprites is { } s)
         {
             Set(nameof(Dialogue.bodyImg), s.Body);

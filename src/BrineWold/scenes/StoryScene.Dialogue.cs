@@ -92,9 +92,10 @@ public sealed partial class StoryScene
         AddImage(panel, null, new Color(0f, 0f, 0f, 0.35f), catchesTouches: true);
         runner.choicePanel = panel;
 
-        (runner.choiceBox1, runner.choiceBox1Text) = ChoiceBox(panel, 1, 720f);
-        (runner.choiceBox2, runner.choiceBox2Text) = ChoiceBox(panel, 2, 570f);
-        (runner.choiceBox3, runner.choiceBox3Text) = ChoiceBox(panel, 3, 420f);
+        // Clear of the name tag and the box, so the line the choice answers stays readable.
+        (runner.choiceBox1, runner.choiceBox1Text) = ChoiceBox(panel, 1, 770f);
+        (runner.choiceBox2, runner.choiceBox2Text) = ChoiceBox(panel, 2, 620f);
+        (runner.choiceBox3, runner.choiceBox3Text) = ChoiceBox(panel, 3, 470f);
         panel.SetActive(false);
     }
 

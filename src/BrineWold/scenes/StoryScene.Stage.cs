@@ -201,7 +201,8 @@ public sealed partial class StoryScene
 
     private void BuildSkipButton()
     {
-        runner.skipVideoButton = MakeButton(canvas, "SkipVideoButton", 1780f, 1000f, 200f, 80f, "story_skip", runner.OnButtonClick);
+        // Under the corner buttons, not on them: a cut-scene may play with the dialogue box shown.
+        runner.skipVideoButton = MakeButton(canvas, "SkipVideoButton", 1800f, 915f, 200f, 80f, "story_skip", runner.OnButtonClick);
         runner.skipVideoButton.SetActive(false);
     }
 
