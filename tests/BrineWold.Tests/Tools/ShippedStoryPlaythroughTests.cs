@@ -181,6 +181,8 @@ public class ShippedStoryPlaythroughTests
         Assert.Equal((1, 1), (Control.unlockTrueEndSideStory, Control.unlockTrueEndKwanDrawer));
         Assert.Contains("JadeNecklace", Control.items);
         Assert.DoesNotContain("DrawerKey", Control.items);
+        // Found only by searching the clinic.
+        Assert.Contains("Col_Calendar1976", Control.collections);
 
         // Chapter 3: the recipe's last pages, feed the dog, wear the mask, give the necklace back.
         Load(c => c.currentBookmark = ChapterBookmark(3));
