@@ -35,6 +35,7 @@ public sealed class MenuScene : ISceneDefinition
         });
         var collections = Collections.MenuCollectionsLayout.Build(rig, menu);
         Chapters.ChapterScreensLayout.Build(rig, menu, collections);
+        Chapters.PosterButtonLayout.Build(rig, rig.Canvas);
         menu.Add("SettingsButton", "menu_settings", settings.Open, UiTheme.ButtonFillQuiet);
         menu.Add("TitleButton", "menu_back_title", () =>
         {

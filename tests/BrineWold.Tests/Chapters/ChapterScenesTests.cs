@@ -1,6 +1,7 @@
 using BrineWold.Chapters;
 using BrineWold.Engine.UI;
 using BrineWold.Scenes;
+using BrineWold.Scenes.Chapters;
 using BrineWold.Scenes.Collections;
 using BrineWold.Shell;
 using BrineWold.Story;
@@ -196,5 +197,21 @@ public class ChapterScenesTests
         Assert.Equal(0, world.Control.currency);
         Assert.Equal(["Chapter1", "Chapter2"], world.Control.unLockedSavept);
         Assert.Equal(["Chapter1"], world.Control.stageClear);
+    }
+
+    [Theory]
+    [InlineData(Engine.Platform.PlatformKind.Android, PosterButtonLayout.GoogleSetting)]
+    [InlineData(Engine.Platform.PlatformKind.IPhone, PosterButtonLayout.AppleSetting)]
+    public void The_hubs_poster_opens_the_store_page_the_build_settings_name_for_the_platform(Engine.Platform.PlatformKind platform, string setting)
+    {
+        var world = new GameWorld().Open(MenuScene.BuildIndex);
+        world.Host.Platform.Platform = platform;
+
+        world.Tap("Canvas/Poster/PosterButton");
+
+        string expected = GameSettings.For(world.Host.Runtime).GetString(setting);
+        Assert.StartsWith("https://", expected);
+        Assert.Equal([expected], world.Host.Platform.OpenedUrls);
+        Assert.Equal("給遊戲評分", world.Host.Find("Canvas/Poster/PosterButton").GetComponentInChildren<Label>()!.Text);
     }
 }
