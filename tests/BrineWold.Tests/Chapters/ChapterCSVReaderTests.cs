@@ -50,6 +50,32 @@ public class ChapterCSVReaderTests
         Assert.Equal(7, menu.Reader.sizeTrueStoryChapter);
     }
 
+    [Theory]
+    [InlineData("Ending", EndHeader, 0)]
+    [InlineData("Ending", EndHeader + "\n1;a;10;End1;n;c;d\n", 1)]
+    [InlineData("Ending", EndHeader + "\n1;a;10\nEnd1;n;c;d;2;b;20;End2;m;e;f", 2)]
+    [InlineData("Ending", EndHeader + "\n1;a;10;End1;n;c;d\n2;b;20;End2;m;e", 1)]
+    [InlineData("True-story", EndHeader + "\n", 0)]
+    [InlineData("True-story", EndHeader + "\n1;a;300;TrueStory;n;c;d\n", 1)]
+    [InlineData("True-story", EndHeader + "\n1;a;300;TrueStory;n;c;d;1;b;400;Other;m;e;f", 2)]
+    public void The_ending_and_true_story_tables_are_runs_of_seven_cells(string kind, string table, int rows)
+    {
+        var menu = kind == "Ending" ? new MenuFixture(endings: table).Start() : new MenuFixture(trueStories: table).Start();
+
+        var read = kind == "Ending"
+            ? menu.Reader.myEndChapterDatalist.Cast<ChapterCSVReader.SevenCellRow>().ToArray()
+            : menu.Reader.mytrueStoryChapterDatalist;
+        Assert.Equal(rows, read.Length);
+        if (rows == 0)
+            return;
+        Assert.Equal((1, "a", "n", "c", "d"), (read[0].chapterid, read[0].chapter, read[0].chapterName, read[0].chapterCN, read[0].chapterNameCN));
+        // The button with that id took the first row with it.
+        if (kind == "Ending")
+            Assert.Equal((10, "End1"), (menu.Ending(1).goToBookmark, menu.Ending(1).unLockedChapter));
+        else
+            Assert.Equal((300, "TrueStory"), (menu.TrueStory.bookmark, menu.TrueStory.saveChapter));
+    }
+
     [Fact]
     public void A_table_with_only_a_header_leaves_the_buttons_as_the_scene_made_them()
     {
