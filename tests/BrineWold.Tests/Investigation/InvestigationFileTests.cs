@@ -85,12 +85,19 @@ public class InvestigationFileTests : IDisposable
 
         var panel = runner.gamePanel!;
         var layouts = Directory.GetFiles(Path.Combine(ContentLocator.Find(null), InvestigationBuilder.Folder), "*.json");
-        Assert.Equal(4, layouts.Length);
+        Assert.Equal(5, layouts.Length);
         foreach (var layout in layouts)
         {
             var game = panel.FindChild(Path.GetFileNameWithoutExtension(layout));
             Assert.NotNull(game);
             Assert.Null(game.GetComponent<UnplayableGame>());
+            if (game.GetComponentsInChildren<InternetManager>(includeInactive: true).SingleOrDefault() is { } login)
+            {
+                // The true story's office computer: a login and nothing to click.
+                Assert.Equal(("chen", 561), (login.userID, login.successBookmark));
+                continue;
+            }
+
             var objects = game.GetComponentsInChildren<Button>(includeInactive: true);
             Assert.NotEmpty(objects);
             Assert.All(objects, b => Assert.True(b.GetComponent<NormalItemController>()?.normalItem != null
