@@ -81,7 +81,7 @@ public sealed partial class BrineWoldGame : Game
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
-        Window.Title = "鹽沼村 BrineWold";
+        Window.Title = "鹹霧之丘 BrineWold";
         Window.ClientSizeChanged += (_, _) => OnResized();
         _input.Attach(Window);
     }

@@ -35,7 +35,7 @@ public static class SponsorClipLayout
         var title = Text(root, "Sponsor", new Vector2(0f, 120f), new Vector2(1400f, 160f),
             traditional ? "霧燈工作室" : "雾灯工作室", 110f, Paper);
         Text(root, "Tagline", new Vector2(0f, -20f), new Vector2(1400f, 80f),
-            traditional ? "感謝你支持《鹽沼村》" : "感谢你支持《盐沼村》", 48f, Paper);
+            traditional ? "感謝你支持《鹹霧之丘》" : "感谢你支持《咸雾之丘》", 48f, Paper);
 
         var barBack = Box(root, "ProgressBack", new Vector2(0f, -400f), new Vector2(1400f, 16f), Color.FromBytes(255, 255, 255, 40));
         barBack.GetComponent<Image>()!.RaycastTarget = false;
