@@ -85,14 +85,14 @@ public sealed partial class BrineWoldGame
     /// <summary>Text input (and the input method) is on while a field has focus, its candidates under the field.</summary>
     private void FollowFocusedField()
     {
-        if (_textInput is null || _runtime is null) return;
+        if (_sdlEvents is null || _runtime is null) return;
         var field = _runtime.Ui.Focused;
         if (field is null || !field.IsFocused)
         {
-            _textInput.Follow(false, 0, 0, 0, 0);
+            _sdlEvents.Follow(false, 0, 0, 0, 0);
             return;
         }
         var (x, y, width, height) = _box.PixelsCovering(field.Transform.GetWorldRect());
-        _textInput.Follow(true, x, y, width, height);
+        _sdlEvents.Follow(true, x, y, width, height);
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class BrineWoldGame : Game
     private AudioOutput? _audio;
     private FontLibrary? _fonts;
     private SceneRenderer? _renderer;
-    private SdlTextInput? _textInput;
+    private SdlEventWatch? _sdlEvents;
     private Letterbox _box = Letterbox.Fit(DefaultWidth, DefaultHeight);
     private bool _paused;
     private bool _quitSent;
@@ -134,9 +134,9 @@ public sealed partial class BrineWoldGame : Game
         _fonts = FontLibrary.FromFolder(Path.Combine(_contentRoot, "Resources", "Fonts"));
         _renderer = new SceneRenderer(GraphicsDevice, _fonts);
         _audio = new AudioOutput(runtime.Audio, _log);
-        _textInput = SdlTextInput.TryAttach(out string? noSdlText);
-        _input.TextSource = _textInput;
-        if (_textInput is null) _log.Info($"Text input: the window's text events only, no preview of what an input method composes ({noSdlText})");
+        _sdlEvents = SdlEventWatch.TryAttach(out string? noSdlEvents);
+        _input.Events = _sdlEvents;
+        if (_sdlEvents is null) _log.Info($"Text input: the window's text events only, no preview of what an input method composes ({noSdlEvents})");
         OnResized();
 
         int start = GameSetup.Register(runtime, new GameLaunchOptions { Language = _options.Language, Tools = _options.Tools });
@@ -251,7 +251,7 @@ public sealed partial class BrineWoldGame : Game
     protected override void UnloadContent()
     {
         _rumble.Stop();
-        _textInput?.Dispose();
+        _sdlEvents?.Dispose();
         _audio?.Dispose();
         _renderer?.Dispose();
         _fonts?.Dispose();

@@ -25,10 +25,10 @@ public sealed class WindowInput
     public InputFrame Frame => _frame;
 
     /// <summary>
-    /// Typed text and the input method's composing text read from SDL itself; while set, the window's own
-    /// text events are not used (they would bring every letter twice).
+    /// SDL's events as they came: typed text and the input method's composing text (while set, the window's
+    /// own text events are not used; they would bring every letter twice), and clicks shorter than a frame.
     /// </summary>
-    public SdlTextInput? TextSource { get; set; }
+    public SdlEventWatch? Events { get; set; }
 
     /// <summary>Hook into the window's text and key events (typed text includes what an input method composed).</summary>
     public void Attach(Microsoft.Xna.Framework.GameWindow window)
@@ -43,7 +43,7 @@ public sealed class WindowInput
 
     internal void OnText(char character, Keys key)
     {
-        if (TextSource is not null) return;
+        if (Events is not null) return;
         // Backspace comes through as '\b', which the input field understands; other control characters
         // (Enter, Tab, Escape) are keys, not text.
         if (character == '\b' || key == Keys.Back) _typed.Append('\b');
@@ -97,6 +97,13 @@ public sealed class WindowInput
         {
             position = box.WindowToCanvas(mouse.X, mouse.Y);
             down = mouse.LeftButton == ButtonState.Pressed;
+            // Pressed and let go since the last frame: down for this frame where it went down, up the next,
+            // so the game still sees the click.
+            if (Events is not null && Events.TakePress(out int pressX, out int pressY) && !down && !_frame.PointerDown)
+            {
+                down = true;
+                position = box.WindowToCanvas(pressX, pressY);
+            }
         }
 
         if (!focused && _frame.PointerDown)
@@ -116,7 +123,7 @@ public sealed class WindowInput
         _frame.BackButtonPressed = focused && back && !_lastBackButton;
         _lastBackButton = back;
 
-        if (TextSource is { } source)
+        if (Events is { } source)
         {
             source.TakeTyped(_typed);
             _frame.CompositionText = source.Composition;

@@ -91,20 +91,44 @@ public class WindowInputTests
     [Fact]
     public void With_sdl_text_events_the_window_text_events_are_not_used_twice_and_the_composition_shows()
     {
-        var sdl = SdlTextInput.ForTests();
-        _input.TextSource = sdl;
+        var sdl = SdlEventWatch.ForTests();
+        _input.Events = sdl;
 
-        SdlEvents.Send(sdl, SdlTextInput.TextInputEvent, "鹽");
+        FakeSdlEvents.Send(sdl, SdlEventWatch.TextInputEvent, "鹽");
         _input.OnText('鹽', Keys.None); // MonoGame's copy of the same letter
-        SdlEvents.Send(sdl, SdlTextInput.TextEditingEvent, "zhao");
+        FakeSdlEvents.Send(sdl, SdlEventWatch.TextEditingEvent, "zhao");
         var frame = Frame(Mouse(0, 0));
 
         Assert.Equal("鹽", frame.TypedText);
         Assert.Equal("zhao", frame.CompositionText);
 
-        SdlEvents.Send(sdl, SdlTextInput.TextInputEvent, "沼");
+        FakeSdlEvents.Send(sdl, SdlEventWatch.TextInputEvent, "沼");
         frame = Frame(Mouse(0, 0));
         Assert.Equal("沼", frame.TypedText);
         Assert.Equal("", frame.CompositionText);
+    }
+
+    [Fact]
+    public void A_click_pressed_and_let_go_between_two_frames_is_down_for_one_frame_where_it_went_down()
+    {
+        var sdl = SdlEventWatch.ForTests();
+        _input.Events = sdl;
+        var state = new InputState();
+        state.Apply(Frame(Mouse(100, 100)));
+
+        FakeSdlEvents.Click(sdl, 640, 180); // the button is already up again when the frame looks
+        var frame = Frame(Mouse(650, 190));
+        Assert.True(frame.PointerDown);
+        Assert.Equal(960f, frame.PointerPosition.X, 0.01f);
+        Assert.Equal(810f, frame.PointerPosition.Y, 0.01f);
+        state.Apply(frame);
+        Assert.Equal(TouchPhase.Began, state.GetTouch(0).Phase);
+
+        state.Apply(Frame(Mouse(650, 190)));
+        Assert.Equal(TouchPhase.Ended, state.GetTouch(0).Phase);
+
+        // A press the frame does see as held is not counted again.
+        FakeSdlEvents.Click(sdl, 10, 10);
+        Assert.Equal(30f, Frame(Mouse(20, 20, left: true)).PointerPosition.X, 0.01f);
     }
 }

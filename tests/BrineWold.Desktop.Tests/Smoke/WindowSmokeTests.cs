@@ -133,7 +133,7 @@ public sealed class WindowSmokeTests : IDisposable
         using var game = GameProcess.Start(["--data-dir", Path.Combine(_folder, "data"), "--windowed", "--scene", TestCardScene.BuildIndex.ToString()], display.Display);
         Assert.True(game.WaitForOutput(TestCardEntry.ReadyLine, TimeSpan.FromSeconds(60)), $"the test card's field never took focus:\n{game.Output}");
 
-        string window = Executables.Xdotool(display.Display!, "search", "--sync", "--name", "BrineWold").Split('\n')[0].Trim();
+        string window = Executables.Xdotool(display.Display!, "search", "--sync", "--onlyvisible", "--name", "BrineWold").Split('\n')[0].Trim();
         Executables.Xdotool(display.Display!, "windowfocus", "--sync", window);
         // xdotool lends a spare key to each character it types and takes it back after the key is let go; a window
         // that reads the new key map after that gets nothing. Keys held long, and a throwaway letter first.

@@ -4,20 +4,26 @@ using System.Text;
 namespace BrineWold.Desktop.Input;
 
 /// <summary>
-/// Typed text straight from SDL's events, read through an event watch: what an input method (Chinese
-/// pinyin, zhuyin, cangjie ...) is composing, shown in the field before it commits, and the committed text
-/// itself, whole (MonoGame's own text event drops every character past U+FFFF, which rare Chinese
-/// characters are), with Backspace in its place among the letters. SDL is told where the focused field is,
-/// so the input method's candidate list opens beside it, and text input is on only while a field has focus,
-/// so an input method never catches the story's Space and Enter.
-/// Where SDL cannot be reached (another backend, a missing export), the window's own text events serve and
-/// only the preview is missing.
+/// SDL's own events, read as SDL queues them through an event watch, for what MonoGame's once-a-frame
+/// states and its text event lose:
+/// <list type="bullet">
+/// <item>what an input method (Chinese pinyin, zhuyin, cangjie ...) is composing, shown in the field before
+/// it commits, and the committed text itself, whole (MonoGame's own text event drops every character past
+/// U+FFFF, which rare Chinese characters are), with Backspace in its place among the letters;</item>
+/// <item>a left click pressed and let go between two frames (a touchpad tap, a slow frame), which the
+/// mouse state polled once a frame never sees.</item>
+/// </list>
+/// SDL is told where the focused field is, so the input method's candidate list opens beside it, and text
+/// input is on only while a field has focus, so an input method never catches the story's Space and Enter.
+/// Where SDL cannot be reached (another backend, a missing export), the window's own events serve and only
+/// the composing preview and the between-frames click are missing.
 /// </summary>
-public sealed unsafe class SdlTextInput : IDisposable
+public sealed unsafe class SdlEventWatch : IDisposable
 {
     internal const uint KeyDownEvent = 0x300;
     internal const uint TextEditingEvent = 0x302;
     internal const uint TextInputEvent = 0x303;
+    internal const uint MouseButtonDownEvent = 0x401;
 
     /// <summary>The text sits after type, timestamp and window id in SDL's editing and text events.</summary>
     internal const int TextOffset = 12;
@@ -28,7 +34,13 @@ public sealed unsafe class SdlTextInput : IDisposable
     internal const int KeyCodeOffset = 20;
     internal const int BackspaceKeyCode = 8;
 
-    private static SdlTextInput? _active;
+    /// <summary>A mouse button event's button, then (after state, clicks and padding) x and y in window pixels.</summary>
+    internal const int MouseButtonOffset = 16;
+    internal const int MouseXOffset = 20;
+    internal const int MouseYOffset = 24;
+    internal const byte LeftButton = 1;
+
+    private static SdlEventWatch? _active;
 
     private readonly object _gate = new();
     private readonly delegate* unmanaged<IntPtr, IntPtr, int> _watch = &Watch;
@@ -39,10 +51,12 @@ public sealed unsafe class SdlTextInput : IDisposable
     private readonly delegate* unmanaged<SdlRect*, void> _setRect;
     private string _text = "";
     private readonly StringBuilder _typed = new();
+    private bool _pressed;
+    private int _pressX, _pressY;
     private bool _inputOn = true; // SDL starts with text input on
     private SdlRect _lastRect;
 
-    private SdlTextInput(IntPtr sdl)
+    private SdlEventWatch(IntPtr sdl)
     {
         _addWatch = (delegate* unmanaged<delegate* unmanaged<IntPtr, IntPtr, int>, IntPtr, void>)NativeLibrary.GetExport(sdl, "SDL_AddEventWatch");
         _delWatch = (delegate* unmanaged<delegate* unmanaged<IntPtr, IntPtr, int>, IntPtr, void>)NativeLibrary.GetExport(sdl, "SDL_DelEventWatch");
@@ -52,7 +66,7 @@ public sealed unsafe class SdlTextInput : IDisposable
     }
 
     /// <summary>A watch on the SDL that MonoGame runs on, or null (with the reason) when there is none.</summary>
-    public static SdlTextInput? TryAttach(out string? unavailable)
+    public static SdlEventWatch? TryAttach(out string? unavailable)
     {
         unavailable = null;
         if (_active is not null) return _active;
@@ -64,10 +78,10 @@ public sealed unsafe class SdlTextInput : IDisposable
         }
         try
         {
-            var composition = new SdlTextInput(sdl);
-            _active = composition;
-            composition._addWatch(composition._watch, IntPtr.Zero);
-            return composition;
+            var watch = new SdlEventWatch(sdl);
+            _active = watch;
+            watch._addWatch(watch._watch, IntPtr.Zero);
+            return watch;
         }
         catch (EntryPointNotFoundException e)
         {
@@ -90,6 +104,22 @@ public sealed unsafe class SdlTextInput : IDisposable
         {
             into.Append(_typed);
             _typed.Clear();
+        }
+    }
+
+    /// <summary>
+    /// True once after the left button went down since the last call, with where it went down (window
+    /// pixels), even if it has been let go again since.
+    /// </summary>
+    public bool TakePress(out int x, out int y)
+    {
+        lock (_gate)
+        {
+            x = _pressX;
+            y = _pressY;
+            bool pressed = _pressed;
+            _pressed = false;
+            return pressed;
         }
     }
 
@@ -138,6 +168,15 @@ public sealed unsafe class SdlTextInput : IDisposable
                 _typed.Append(text);
             }
         }
+        else if (type == MouseButtonDownEvent && sdlEvent[MouseButtonOffset] == LeftButton)
+        {
+            lock (_gate)
+            {
+                _pressed = true;
+                _pressX = *(int*)(sdlEvent + MouseXOffset);
+                _pressY = *(int*)(sdlEvent + MouseYOffset);
+            }
+        }
         else if (type == KeyDownEvent && *(int*)(sdlEvent + KeyCodeOffset) == BackspaceKeyCode)
         {
             // Only while text input is on: a Backspace with no field focused is no one's text.
@@ -146,9 +185,9 @@ public sealed unsafe class SdlTextInput : IDisposable
         }
     }
 
-    internal static SdlTextInput ForTests() => new();
+    internal static SdlEventWatch ForTests() => new();
 
-    private SdlTextInput()
+    private SdlEventWatch()
     {
     }
 

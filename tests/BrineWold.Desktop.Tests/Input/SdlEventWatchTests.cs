@@ -1,0 +1,101 @@
+using System.Text;
+using BrineWold.Desktop.Input;
+
+namespace BrineWold.Desktop.Tests.Input;
+
+/// <summary>SDL's events as the watch receives them, built byte for byte in SDL's own layout.</summary>
+public static unsafe class FakeSdlEvents
+{
+    private const int SdlEventSize = 56;
+
+    public static void Click(SdlEventWatch input, int x, int y, byte button = SdlEventWatch.LeftButton)
+    {
+        var ev = new byte[SdlEventSize];
+        BitConverter.GetBytes(SdlEventWatch.MouseButtonDownEvent).CopyTo(ev, 0);
+        ev[SdlEventWatch.MouseButtonOffset] = button;
+        BitConverter.GetBytes(x).CopyTo(ev, SdlEventWatch.MouseXOffset);
+        BitConverter.GetBytes(y).CopyTo(ev, SdlEventWatch.MouseYOffset);
+        fixed (byte* p = ev) input.OnEvent(p);
+    }
+
+    public static void Send(SdlEventWatch input, uint type, string? text = null, int keyCode = 0)
+    {
+        var ev = new byte[SdlEventSize];
+        BitConverter.GetBytes(type).CopyTo(ev, 0);
+        if (text is not null)
+        {
+            var utf8 = Encoding.UTF8.GetBytes(text);
+            Array.Copy(utf8, 0, ev, SdlEventWatch.TextOffset, Math.Min(utf8.Length, 31));
+        }
+        if (keyCode != 0) BitConverter.GetBytes(keyCode).CopyTo(ev, SdlEventWatch.KeyCodeOffset);
+        fixed (byte* p = ev) input.OnEvent(p);
+    }
+}
+
+public unsafe class SdlEventWatchTests
+{
+    private readonly SdlEventWatch _input = SdlEventWatch.ForTests();
+
+    private void Send(uint type, string? text = null, int keyCode = 0) => FakeSdlEvents.Send(_input, type, text, keyCode);
+
+    private string Typed()
+    {
+        var sb = new StringBuilder();
+        _input.TakeTyped(sb);
+        return sb.ToString();
+    }
+
+    [Fact]
+    public void A_composition_is_shown_until_its_text_is_committed()
+    {
+        Send(SdlEventWatch.TextEditingEvent, "yan");
+        Assert.Equal("yan", _input.Composition);
+        Assert.Equal("", Typed());
+
+        Send(SdlEventWatch.TextEditingEvent, "鹽z");
+        Assert.Equal("鹽z", _input.Composition);
+
+        Send(SdlEventWatch.TextInputEvent, "鹽沼");
+        Assert.Equal("", _input.Composition);
+        Assert.Equal("鹽沼", Typed());
+        Assert.Equal("", Typed()); // taken once
+    }
+
+    [Fact]
+    public void Characters_past_the_basic_plane_and_backspaces_arrive_in_the_order_typed()
+    {
+        Send(SdlEventWatch.TextInputEvent, "𠀀");
+        Send(SdlEventWatch.KeyDownEvent, keyCode: SdlEventWatch.BackspaceKeyCode);
+        Send(SdlEventWatch.TextInputEvent, "沼a");
+        Send(SdlEventWatch.KeyDownEvent, keyCode: 'a'); // an ordinary key is not text by itself
+
+        Assert.Equal("𠀀\b沼a", Typed());
+    }
+
+    [Theory]
+    // 31 bytes fit SDL's editing buffer with its zero; a character cut short is dropped
+    [InlineData("鹽鹽鹽鹽鹽鹽鹽鹽鹽鹽a", "鹽鹽鹽鹽鹽鹽鹽鹽鹽鹽a")]
+    [InlineData("aa鹽鹽鹽鹽鹽鹽鹽鹽鹽鹽", "aa鹽鹽鹽鹽鹽鹽鹽鹽鹽")]
+    [InlineData("a鹽鹽鹽鹽鹽鹽鹽𠀀𠀀𠀀", "a鹽鹽鹽鹽鹽鹽鹽𠀀𠀀")] // a four-byte character cut after one
+    public void A_long_composition_cut_inside_a_character_loses_only_that_character(string composing, string shown)
+    {
+        var utf8 = Encoding.UTF8.GetBytes(composing);
+        var buffer = new byte[32];
+        Array.Copy(utf8, buffer, Math.Min(utf8.Length, 31)); // SDL keeps the last byte for the zero
+
+        fixed (byte* p = buffer)
+            Assert.Equal(shown, SdlEventWatch.ReadUtf8(p, 32));
+    }
+
+    [Fact]
+    public void A_left_press_is_kept_with_its_place_until_taken_and_other_buttons_are_not()
+    {
+        FakeSdlEvents.Click(_input, 300, 200, button: 3);
+        Assert.False(_input.TakePress(out _, out _));
+
+        FakeSdlEvents.Click(_input, 640, 180);
+        Assert.True(_input.TakePress(out int x, out int y));
+        Assert.Equal((640, 180), (x, y));
+        Assert.False(_input.TakePress(out _, out _));
+    }
+}
