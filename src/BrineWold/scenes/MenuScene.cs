@@ -28,11 +28,16 @@ public sealed class MenuScene : ISceneDefinition
 
         var settings = SettingsPanel.Build(rig);
         var menu = new ButtonColumn(rig, rig.Canvas, "Menu", new UiRect(-620, 190, 460, 96));
-        menu.Add("StoryButton", "menu_story", () =>
+        // The same start-or-continue rule as the title's button: a new game records the first chapter as begun.
+        BrineWold.Chapters.ContinueBtnControl? story = null;
+        var storyButton = menu.Add("StoryButton", "menu_story", () =>
         {
             rig.Click();
-            rig.Loader.FadeToLevel(StoryScene.BuildIndex);
+            story!.OnBtnCliced();
         });
+        story = storyButton.GameObject.AddComponent<BrineWold.Chapters.ContinueBtnControl>();
+        story.gameControl = rig.Control;
+        story.loadSceneManager = rig.Loader;
         var collections = Collections.MenuCollectionsLayout.Build(rig, menu);
         Chapters.ChapterScreensLayout.Build(rig, menu, collections);
         Chapters.PosterButtonLayout.Build(rig, rig.Canvas);

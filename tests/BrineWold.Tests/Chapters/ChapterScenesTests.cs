@@ -59,6 +59,25 @@ public class ChapterScenesTests
     }
 
     [Theory]
+    [InlineData(new string[0], 0, new[] { ContinueBtnControl.FirstChapter })]
+    [InlineData(new[] { "Chapter1", "Chapter2" }, 170, new[] { "Chapter1", "Chapter2" })]
+    public void The_hubs_story_button_starts_or_continues_as_the_titles_does(string[] unlocked, int bookmark, string[] after)
+    {
+        var world = OpenWith(MenuScene.BuildIndex, c =>
+        {
+            c.unLockedSavept.AddRange(unlocked);
+            c.currentBookmark = bookmark;
+        });
+
+        world.Tap("Canvas/Menu/StoryButton");
+
+        Assert.Equal(after, world.Control.unLockedSavept);
+        Assert.Equal(bookmark, world.Control.currentBookmark);
+        Assert.True(world.StepUntilNewScene());
+        Assert.Equal(StoryScene.BuildIndex, world.SceneIndex);
+    }
+
+    [Theory]
     [InlineData(null, "Normal")]
     [InlineData(" Festival ", "Festival")]
     public void The_title_shows_the_background_the_progress_names(string? variant, string shown)
