@@ -125,7 +125,7 @@ Wu: 我去後屋給你拿藥，你坐著別亂動。
   | 我去后屋给你拿药，你坐着别乱动。
   sfx=SFX_Footsteps
 game: Inv_Clinic
-  banner2
+  banner
 N: 診桌的抽屜上了鎖，鎖眼是小小的銅色。
   | 诊桌的抽屉上了锁，锁眼是小小的铜色。
   bg=Clinic_Hall

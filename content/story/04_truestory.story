@@ -12,7 +12,7 @@ N: 鹽神祭過後的第三天，我一個人回到了東塘。
 Lin: 外婆說，鹽底下還有一隻鐵盒子。
   | 外婆说，盐底下还有一只铁盒子。
 game: Inv_BrinePans
-  banner2
+  banner
 N: 鐵鍬碰到了硬東西。那是一隻生了鏽的餅乾盒，用油布包了三層。
   | 铁锹碰到了硬东西。那是一只生了锈的饼干盒，用油布包了三层。
   bg=Brine_Pans_Dawn sfx=SFX_Shovel

@@ -1,3 +1,4 @@
+using BrineWold.Investigation;
 using BrineWold.Tools.Story;
 
 namespace BrineWold.Tools.Lint;
@@ -179,6 +180,7 @@ public sealed partial class StoryLinter
     private void CheckGames(StoryTable table)
     {
         var hosted = HostedGames();
+        var searches = SearchLayouts();
         for (var i = 0; i < table.Lines.Count; i++)
         {
             var line = table.Lines[i];
@@ -198,6 +200,20 @@ public sealed partial class StoryLinter
                     $"'{label}' is not a hosted game (content/Investigations/ or content/{HostedGamesFile})");
             }
 
+            // The second banner reads 挑戰開始 and belongs to the small games; a search is announced
+            // with 開始調查 (the first banner).
+            if (searches.Contains(label))
+            {
+                foreach (var column in new[] { StoryColumns.CallFunction, StoryColumns.CallFunction2 })
+                {
+                    if (line[column] == "StartInvestigation2")
+                    {
+                        report.Warning(table.FileName, line.LineNumber, column,
+                            $"'{label}' is a search: 'StartInvestigation2' shows the game banner, 'StartInvestigation' the search banner");
+                    }
+                }
+            }
+
             var nextIndex = line.JumpMark >= 0 ? IndexOf(line.JumpMark) : (i + 1 < table.Lines.Count ? i + 1 : null);
             if (nextIndex is { } n && table.Lines[n].IsGame)
             {
@@ -205,6 +221,34 @@ public sealed partial class StoryLinter
                     "the game is followed directly by another game line: the closing panel would shut the second game; put a story line between");
             }
         }
+    }
+
+    /// <summary>Layout files that lay out a search (objects to tap) rather than a login.</summary>
+    private HashSet<string> SearchLayouts()
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        var folder = Path.Combine(content, InvestigationBuilder.Folder);
+        if (!Directory.Exists(folder))
+        {
+            return names;
+        }
+
+        foreach (var file in Directory.EnumerateFiles(folder, "*.json"))
+        {
+            try
+            {
+                if (InvestigationLayout.Parse(File.ReadAllText(file)).login is null)
+                {
+                    names.Add(Path.GetFileNameWithoutExtension(file));
+                }
+            }
+            catch (Exception e) when (e is System.Text.Json.JsonException or InvestigationLayoutException)
+            {
+                // An unreadable layout is reported by the investigation check.
+            }
+        }
+
+        return names;
     }
 
     /// <summary>Hosted game names: the investigation layout files (by file name) and the names list.</summary>

@@ -22,6 +22,9 @@ public class ShippedStoryTests
                         || Directory.Exists(Path.Combine(resources, m.Groups[1].Value)))
             .Select(e => e.ToString());
         Assert.Empty(errors);
+
+        // Every shipped search opens under 開始調查, not the small games' 挑戰開始.
+        Assert.Empty(report.Findings.Where(f => f.Message.Contains("the game banner", StringComparison.Ordinal)).Select(f => f.ToString()));
     }
 
     [Fact]

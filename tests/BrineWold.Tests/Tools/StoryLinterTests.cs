@@ -86,6 +86,29 @@ public class StoryLinterTests
         Assert.EndsWith($"BrineWoldDialogue_OutputTW.txt:{fixture.LineOf(5)}:7: error [jumpMark]: jump mark 99 names no line", finding.ToString());
     }
 
+    [Theory]
+    [InlineData("search", "StartInvestigation2", true)]
+    [InlineData("search", "StartInvestigation", false)]
+    [InlineData("login", "StartInvestigation2", false)]
+    [InlineData("game", "StartInvestigation2", false)]
+    public void A_search_announced_with_the_game_banner_is_warned_about(string kind, string banner, bool warned)
+    {
+        using var fixture = new LintFixture();
+        if (kind != "game")
+        {
+            fixture.HostedGames.Clear();
+            fixture.Investigations["Inv_Test"] = kind == "login"
+                ? """{ "login": { "userID": "a", "userPW": "b", "successBookmark": 2 } }"""
+                : """{ "objects": [] }""";
+        }
+
+        fixture.Set(20, StoryColumns.CallFunction2, banner);
+
+        var findings = fixture.Lint().Findings.Where(f => f.Message.Contains("the game banner", StringComparison.Ordinal)).ToList();
+        Assert.Equal(warned, findings.Count > 0);
+        Assert.All(findings, f => Assert.Equal((LintSeverity.Warning, "callFunction2"), (f.Severity, f.ColumnName)));
+    }
+
     [Fact]
     public void Hosted_games_come_from_the_investigation_layouts_too()
     {
