@@ -169,9 +169,10 @@ N: 天快亮時我才敢看一眼門縫：門檻上擺著一枚鹽粒攢成的�
 [Ch1_Dawn]
 N: 天亮了。出殯的嗩吶從村口一路吹過來。
   | 天亮了。出殡的唢呐从村口一路吹过来。
-  bg=Village_Street fade bgm=BGM_Funeral sfx=SFX_Suona
+  bg=Village_Street fade cg=CG_Funeral bgm=BGM_Funeral sfx=SFX_Suona
 Su/Serious: 門口這串濕腳印……夜裡有人來過？
   | 门口这串湿脚印……夜里有人来过？
+  cg=off
 Lin: 有個小女孩，一直叫我姐姐。蘇婆，她是誰？
   | 有个小女孩，一直叫我姐姐。苏婆，她是谁？
 Su/Sad: ……阿巧。
@@ -273,7 +274,7 @@ Lin/Worried: 外婆，你到底想告訴我什麼？
   | 外婆，你到底想告诉我什么？
 N: 窗外的蘆葦蕩裡，好像有一點紅，一閃就不見了。
   | 窗外的芦苇荡里，好像有一点红，一闪就不见了。
-  effect=Effect_Red_Glimpse sfx=SFX_Child_Laugh
+  effect=Effect_Fog sfx=SFX_Child_Laugh
 C: 第一章　歸鄉　完
   | 第一章　归乡　完
   clear=Chapter1 next=Chapter2 menubg=Marsh

@@ -84,10 +84,10 @@ Lin: 我知道。
 
 N: 衛生所在村西頭，白牆早就發了黃，門口的藥箱牌子只剩一個「衛」字。
   | 卫生所在村西头，白墙早就发了黄，门口的药箱牌子只剩一个「卫」字。
-  bg=Clinic_Hall fade bgm=BGM_Clinic sfx=SFX_Door_Bell
+  bg=Clinic_Hall fade cg=CG_Clinic bgm=BGM_Clinic sfx=SFX_Door_Bell
 Wu/Nervous: 你、你是林家的……我認得你，你小時候打針，咬過我的手。
   | 你、你是林家的……我认得你，你小时候打针，咬过我的手。
-  voice=Voice_Wu_Greeting
+  cg=off voice=Voice_Wu_Greeting
 Lin: 吳醫生。我想問問二十年前的事。
   | 吴医生。我想问问二十年前的事。
 Wu/Nervous: 二十年前……我老了，記不清了。

@@ -82,13 +82,13 @@ game: Inv_SaltWarehouse
   banner
 N: 雜物間裡堆滿了發黴的麻袋。最裡面那隻，口子上纏著紅線。
   | 杂物间里堆满了发霉的麻袋。最里面那只，口子上缠着红线。
-  bg=Trash_Room take=TrashRoomKey
+  bg=Trash_Room cg=CG_Warehouse take=TrashRoomKey
 N: 麻袋裡是一堆白森森的雞骨頭，和一本鹽場的排汙帳。
   | 麻袋里是一堆白森森的鸡骨头，和一本盐场的排污账。
   sfx=SFX_Bag_Rustle vibrate
 Lin: 「十二月，苦滷三十擔，排入東塘。」……東塘，就是外婆屋後的那片塘。
   | 「十二月，苦卤三十担，排入东塘。」……东塘，就是外婆屋后的那片塘。
-  call=unlockTrueEndHempbag give=Col_AbacusBead
+  cg=off call=unlockTrueEndHempbag give=Col_AbacusBead
 N: 帳本最後一頁，夾著一張小孩子的畫：紅棉襖，布娃娃，和一個撐傘的男人。
   | 账本最后一页，夹着一张小孩子的画：红棉袄，布娃娃，和一个撑伞的男人。
   -> Ch3_Festival

@@ -8,9 +8,10 @@ N: 我本來以為，事情到那一夜就結束了。
   chapter=TrueStory bg=Black fade bgm=BGM_Dawn
 N: 鹽神祭過後的第三天，我一個人回到了東塘。
   | 盐神祭过后的第三天，我一个人回到了东塘。
-  bg=Brine_Pans_Dawn fade
+  bg=Brine_Pans_Dawn fade cg=CG_BrinePans
 Lin: 外婆說，鹽底下還有一隻鐵盒子。
   | 外婆说，盐底下还有一只铁盒子。
+  cg=off
 game: Inv_BrinePans
   banner
 N: 鐵鍬碰到了硬東西。那是一隻生了鏽的餅乾盒，用油布包了三層。
