@@ -7,12 +7,6 @@ public sealed partial class BrineWoldGame
 {
     private bool _toggleHeld;
 
-    /// <summary>Frames after a switch to full screen in which the window's size is still checked.</summary>
-    private const int FullScreenSettleFrames = 120;
-
-    private int _fullScreenSettle;
-    private int _fullScreenRetries;
-
     /// <summary>F11 and Alt+Enter switch between the window and full screen; the game never sees them.</summary>
     private void HandleWindowKeys(InputFrame frame)
     {
@@ -36,50 +30,27 @@ public sealed partial class BrineWoldGame
             _graphics.IsFullScreen = false;
             _graphics.PreferredBackBufferWidth = DefaultWidth;
             _graphics.PreferredBackBufferHeight = DefaultHeight;
+            _graphics.ApplyChanges();
+            // Back in the middle of the display, where a new window opens.
+            var mode = Microsoft.Xna.Framework.Graphics.GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            Window.Position = new Microsoft.Xna.Framework.Point(Math.Max(0, (mode.Width - DefaultWidth) / 2), Math.Max(0, (mode.Height - DefaultHeight) / 2));
         }
         else
         {
             var mode = Microsoft.Xna.Framework.Graphics.GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            // First a window the size of the display in its corner, then full screen: the switch itself is the
+            // window manager's to carry out, and with none (a bare X server) the window would keep its old size
+            // while the game drew for the new one, cut to that corner.
+            Window.Position = Microsoft.Xna.Framework.Point.Zero;
             _graphics.PreferredBackBufferWidth = mode.Width;
             _graphics.PreferredBackBufferHeight = mode.Height;
+            _resizing = true;
+            _graphics.ApplyChanges();
+            _resizing = false;
             _graphics.IsFullScreen = true;
-            _fullScreenSettle = FullScreenSettleFrames;
-            _fullScreenRetries = 2;
         }
         _graphics.ApplyChanges();
         OnResized();
-    }
-
-    /// <summary>
-    /// A switch to full screen asked for while the window is still being put on screen can be undone by the
-    /// window system's late news of the first size (a bare X server does this): the picture is then cut to the
-    /// old corner. For a short while after the switch, a window that is not the display's size goes full
-    /// screen again.
-    /// </summary>
-    private void KeepFullScreen()
-    {
-        if (_fullScreenSettle == 0) return;
-        _fullScreenSettle--;
-        if (!_graphics.IsFullScreen)
-        {
-            _fullScreenSettle = 0;
-            return;
-        }
-        var mode = Microsoft.Xna.Framework.Graphics.GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var bounds = Window.ClientBounds;
-        if (bounds.Width == mode.Width && bounds.Height == mode.Height) return;
-        if (_fullScreenRetries == 0)
-        {
-            _fullScreenSettle = 0;
-            _log.Info($"Full screen: the window stays {bounds.Width} x {bounds.Height} on a {mode.Width} x {mode.Height} display");
-            return;
-        }
-        _fullScreenRetries--;
-        int retries = _fullScreenRetries;
-        // Out and in again: asking for the state the window already believes it has does nothing.
-        ToggleFullScreen();
-        ToggleFullScreen();
-        _fullScreenRetries = retries;
     }
 
     /// <summary>Text input (and the input method) is on while a field has focus, its candidates under the field.</summary>

@@ -70,9 +70,8 @@ public sealed partial class BrineWoldGame : Game
             SynchronizeWithVerticalRetrace = _hooks.VerticalSync,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        // --fullscreen goes full screen on the first frame, once the window is on screen: asked for while the
-        // window is still hidden, some window systems (a bare X server) keep the window at its first size and
-        // the picture is cut to that corner.
+        // --fullscreen goes full screen on the first frame, once the window is on screen: a window still hidden
+        // cannot be given the display's size first (see ToggleFullScreen).
         _fullScreenPending = options.WindowMode == WindowMode.Fullscreen;
         // Soft masks draw on a layer and come back to the window; the window's picture must survive that.
         _graphics.PreparingDeviceSettings += (_, e) =>
@@ -168,7 +167,6 @@ public sealed partial class BrineWoldGame : Game
             _fullScreenPending = false;
             if (!_graphics.IsFullScreen) ToggleFullScreen();
         }
-        KeepFullScreen();
 
         var frame = _input.Collect(_box, IsActive);
         HandleWindowKeys(frame);

@@ -81,8 +81,10 @@ public sealed class WindowSmokeTests : IDisposable
     [DisplayFact(NeedsXvfb = true)]
     public void Full_screen_on_a_4_by_3_display_keeps_the_picture_whole_between_black_bars()
     {
-        using var display = new VirtualDisplay("1024x768x24");
-        Assert.True(display.Display is not null, $"No 1024 x 768 display: {display.Unavailable}");
+        // Larger than the window every way, so a window left at its old size (the switch not carried out)
+        // shows as a cut picture, not as a smaller one that happens to fit.
+        using var display = new VirtualDisplay("1600x1200x24");
+        Assert.True(display.Display is not null, $"No 1600 x 1200 display: {display.Unavailable}");
         string shot = Path.Combine(_folder, "letterbox.png");
 
         var run = GameProcess.Run(["--data-dir", Path.Combine(_folder, "data"), "--fullscreen", "--scene", TestCardScene.BuildIndex.ToString(),
@@ -90,16 +92,16 @@ public sealed class WindowSmokeTests : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         var image = new Screenshot(shot);
-        Assert.Equal((1024, 768), (image.Width, image.Height));
+        Assert.Equal((1600, 1200), (image.Width, image.Height));
 
-        // 1024 x 576 of picture, 96 rows of black above and below.
+        // 1600 x 900 of picture, 150 rows of black above and below.
         int lit = 0;
-        foreach (int y in Enumerable.Range(0, 96).Concat(Enumerable.Range(672, 96)))
+        foreach (int y in Enumerable.Range(0, 150).Concat(Enumerable.Range(1050, 150)))
             for (int x = 0; x < image.Width; x++)
                 if (image.Pixel(x, y) != (0, 0, 0)) lit++;
         Assert.Equal(0, lit);
-        Assert.True(Near(image.Pixel(512, 97), TestCardScene.BackgroundColor) && Near(image.Pixel(512, 670), TestCardScene.BackgroundColor),
-            "the picture does not reach its top and bottom rows");
+        foreach (var (x, y) in new[] { (2, 152), (1597, 152), (2, 1047), (1597, 1047) })
+            Assert.True(Near(image.Pixel(x, y), TestCardScene.BackgroundColor), $"the picture's corner near ({x}, {y}) is {image.Pixel(x, y)}");
 
         // All of the card is there, from the title to the corner of the light.
         var rect = TestCardScene.TitleRect;
