@@ -64,6 +64,7 @@ public class SponsorClipTests
 
         Assert.NotNull(world.Clip);
         Assert.Equal("5 秒後可獲得獎勵", world.Countdown);
+        Assert.Equal("感謝你支持《鹹霧之丘》", world.Clip!.FindChild("Tagline")!.GetComponent<Label>()!.Text);
         Assert.Equal(0f, host.Runtime.Time.TimeScale);
 
         host.Tap(960f, 540f);

@@ -65,19 +65,16 @@ public sealed class AchievementPagesLayout
         UiKit.Dimmer(Screen);
         var card = UiKit.Panel(Screen, "Card", UiRect.Centered(1560, 960)).GameObject;
         context.Translated(card, "Title", new UiRect(0, 410, 800, 80), "menu_collections", UiTheme.HeadingSize, color: UiTheme.Brass);
-        UiKit.Button(card, "CloseButton", new UiRect(720, 420, 84, 84), "×", onClick: () => context.Control.OnBackClicked(Screen),
-            fill: UiTheme.ButtonFillQuiet, textSize: 56);
+        UiKit.CloseButton(card, new UiRect(680, 390, 84, 84), () => context.Control.OnBackClicked(Screen));
 
         Manager = Screen.AddComponent<CollectionAchievementPanelManager>();
         Manager.gameControl = context.Control;
         Manager.audioManager = context.Audio;
         Manager.clcikSfx = resources.Load<AudioClip>(ClickSound);
-        Manager.collectionOn = CollectionsArt.Tab(resources, "CollectionOn", CollectionsArt.TabOn);
-        Manager.collectionOff = CollectionsArt.Tab(resources, "CollectionOff", CollectionsArt.TabOff);
-        Manager.collectionOnCN = CollectionsArt.Tab(resources, "CollectionOnCN", CollectionsArt.TabOn);
-        Manager.collectionOffCN = CollectionsArt.Tab(resources, "CollectionOffCN", CollectionsArt.TabOff);
-        Manager.achievementOn = CollectionsArt.Tab(resources, "AchievementOn", CollectionsArt.TabOn);
-        Manager.achievementOff = CollectionsArt.Tab(resources, "AchievementOff", CollectionsArt.TabOff);
+        var tabOn = CollectionsArt.Tab(resources, selected: true);
+        var tabOff = CollectionsArt.Tab(resources, selected: false);
+        Manager.collectionOn = Manager.collectionOnCN = Manager.achievementOn = tabOn;
+        Manager.collectionOff = Manager.collectionOffCN = Manager.achievementOff = tabOff;
         Manager.collectionBtn = Tab(card, "CollectionTab", -170, "collection_tab_cg", Manager.OnCollectionBtnClicked);
         Manager.achievementBtn = Tab(card, "AchievementTab", 170, "menu_achievements", Manager.OnAchievementBtnClicked);
         UiKit.Image(card, "Rule", new UiRect(0, 262, 1440, 2), UiTheme.BrassDim);
@@ -85,7 +82,7 @@ public sealed class AchievementPagesLayout
         var body = new UiRect(0, -70, 1460, 640);
         var collection = UiKit.Node(card, "CollectionPanel", body);
         var cgPage = UiKit.Node(collection, CollectionAchievementPanelManager.FirstCgPage, UiRect.Centered(body.Width, body.Height));
-        context.Translated(cgPage, "Hint", UiRect.Centered(1200, 80), "collection_cg_empty", UiTheme.BodySize, color: UiTheme.TextMuted);
+        context.Translated(cgPage, "Hint", UiRect.Centered(1200, 140), "collection_cg_empty", UiTheme.BodySize, color: UiTheme.TextMuted);
         Manager.collectionPanel = collection;
         Manager.cgPages.Add(cgPage);
 
@@ -102,11 +99,16 @@ public sealed class AchievementPagesLayout
 
     private Image Tab(GameObject card, string name, float x, string key, Action onClick)
     {
-        var image = UiKit.Image(card, name, new UiRect(x, 315, 300, 76), Color.White, catchesTouches: true);
+        var image = UiKit.Image(card, name, new UiRect(x, 315, 300, 84), Color.White, catchesTouches: true);
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(onClick);
-        context.Translated(image.GameObject, "Label", UiRect.Centered(280, 76), key, UiTheme.ButtonSize).Outline = true;
+        // Painted tabs are paper and take ink; the flat stand-ins take the light text, outlined.
+        var painted = CollectionsArt.PaintedTabs(context.Runtime.Resources);
+        if (painted)
+            image.Type = ImageType.Sliced;
+        context.Translated(image.GameObject, "Label", UiRect.Centered(280, 84), key, UiTheme.ButtonSize,
+            color: painted ? UiTheme.ButtonInk : UiTheme.Text).Outline = !painted;
         return image;
     }
 

@@ -13,9 +13,13 @@ public static class CollectionsArt
 {
     public const string AchievementTablePath = "CSV/BrineWoldAchievement.txt";
 
-    public const string LockedBadgePath = "UI/AchievementLocked";
-    public const string UnlockedBadgePath = "UI/AchievementUnlocked";
-    public const string JadeIconPath = "UI/Jade";
+    public const string LockedBadgePath = "UI/Icon_Achievement_Locked";
+    public const string UnlockedBadgePath = "UI/Icon_Achievement";
+    public const string JadeIconPath = "UI/Icon_Jade";
+
+    /// <summary>The painted tab pictures the other screens' tabs use too.</summary>
+    public const string TabOnPath = "UI/Tab_Selected";
+    public const string TabOffPath = "UI/Tab_Normal";
 
     /// <summary>Entries are paper cards: their labels are black, full or half opacity.</summary>
     public static readonly Color Paper = Color.FromHex("#E9E2CF");
@@ -34,13 +38,16 @@ public static class CollectionsArt
     public static Sprite JadeIcon(ResourceLoader resources) =>
         resources.Load<Sprite>(JadeIconPath) ?? Disc("Jade", JadeDeep, Jade, keyhole: false);
 
-    /// <summary>A flat tab picture in one colour (the selected and the other look of a tab).</summary>
-    public static Sprite Tab(ResourceLoader resources, string name, Color color) =>
-        resources.Load<Sprite>("UI/" + name) ?? new Sprite(name, Texture2D.Solid(name, 4, 4, color));
+    /// <summary>
+    /// A tab picture (selected or not): the painted tab when it is there, else a flat one in one colour.
+    /// Both languages share the picture; the tab's caption carries the words.
+    /// </summary>
+    public static Sprite Tab(ResourceLoader resources, bool selected) =>
+        resources.Load<Sprite>(selected ? TabOnPath : TabOffPath)
+        ?? new Sprite(selected ? "TabOn" : "TabOff", Texture2D.Solid("Tab", 4, 4, selected ? UiTheme.Brass : UiTheme.ButtonFillQuiet));
 
-    public static Color TabOn => UiTheme.Brass;
-
-    public static Color TabOff => UiTheme.ButtonFillQuiet;
+    /// <summary>True when the tabs are the painted paper ones, whose captions are ink.</summary>
+    public static bool PaintedTabs(ResourceLoader resources) => resources.Load<Sprite>(TabOnPath) is not null;
 
     // A ring round a lighter face, softened at the edge; a locked one has a keyhole.
     private static Sprite Disc(string name, Color ring, Color face, bool keyhole)

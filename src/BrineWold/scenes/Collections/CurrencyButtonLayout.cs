@@ -20,7 +20,7 @@ public static class CurrencyButtonLayout
         var button = UiKit.Button(parent, "JadeCounter", rect, "", fill: UiTheme.ButtonFillQuiet);
         UiKit.Image(button.GameObject, "JadeIcon", new UiRect(-rect.Width / 2 + 50, 0, 56, 56), Color.White,
             CollectionsArt.JadeIcon(context.Runtime.Resources));
-        return Amount(context, button.GameObject, new UiRect(30, 0, rect.Width - 110, rect.Height));
+        return Amount(context, button.GameObject, new UiRect(30, 0, rect.Width - 130, rect.Height));
     }
 
     /// <summary>Puts the balance on a currency button that is already there, its caption moved to the left.</summary>
@@ -33,7 +33,7 @@ public static class CurrencyButtonLayout
             caption.Size = new(size.X * 0.4f, size.Y);
             caption.LocalPosition = new(-size.X * 0.3f, 0f, 0f);
         }
-        return Amount(context, currencyButton, new UiRect(size.X * 0.18f, 0, size.X * 0.6f, size.Y));
+        return Amount(context, currencyButton, new UiRect(size.X * 0.12f, 0, size.X * 0.56f, size.Y));
     }
 
     /// <summary>A tap on the label's button opens the shop.</summary>
@@ -43,9 +43,12 @@ public static class CurrencyButtonLayout
         button?.OnClick.AddListener(shop.Open);
     }
 
+    // The amount takes the colour of the button's own caption: ink on the painted paper buttons,
+    // light on dark ones, so it reads on either.
     private static CurrencyManager Amount(CollectionsContext context, GameObject button, UiRect rect)
     {
-        var label = UiKit.Label(button, AmountName, rect, "", UiTheme.ButtonSize, TextAlignment.Right);
+        var caption = button.Transform.Children.Select(c => c.GameObject.GetComponent<Label>()).FirstOrDefault(l => l is not null);
+        var label = UiKit.Label(button, AmountName, rect, "", UiTheme.ButtonSize, TextAlignment.Right, caption?.Color);
         label.Bold = true;
         var jade = label.GameObject.AddComponent<CurrencyManager>();
         jade.gameControl = context.Control;

@@ -59,43 +59,43 @@ public sealed class ShopPanelLayout
 
         Panel = UiKit.Node(context.Layer, PanelName, UiRect.FullScreen);
         UiKit.Dimmer(Panel);
-        var card = UiKit.Panel(Panel, "Card", UiRect.Centered(1000, 700)).GameObject;
+        var card = UiKit.Panel(Panel, "Card", UiRect.Centered(1000, 780)).GameObject;
 
         Manager = Panel.AddComponent<ShopManager>();
         Manager.gameControl = context.Control;
         Manager.audioManager = context.Audio;
         Manager.smashselect = resources.Load<AudioClip>(InfoSound);
 
-        context.Translated(card, "Title", new UiRect(0, 280, 700, 80), "shop_title", UiTheme.HeadingSize, color: UiTheme.Brass);
-        var close = UiKit.Button(card, "CloseButton", new UiRect(440, 290, 84, 84), "×", fill: UiTheme.ButtonFillQuiet, textSize: 56);
-        close.OnClick.AddListener(() =>
+        context.Translated(card, "Title", new UiRect(0, 310, 700, 80), "shop_title", UiTheme.HeadingSize, color: UiTheme.Brass);
+        UiKit.CloseButton(card, new UiRect(410, 300, 84, 84), () =>
         {
             Manager.OnBackClicked(Panel);
             sceneLabel?.ShowCurrency();
         });
 
-        UiKit.Image(card, "JadeIcon", new UiRect(-110, 140, 96, 96), Color.White, CollectionsArt.JadeIcon(resources));
-        var balance = UiKit.Label(card, "Balance", new UiRect(60, 140, 220, 110), "", UiTheme.HeadingSize + 24, TextAlignment.Left);
+        UiKit.Image(card, "JadeIcon", new UiRect(-110, 170, 96, 96), Color.White, CollectionsArt.JadeIcon(resources));
+        var balance = UiKit.Label(card, "Balance", new UiRect(60, 170, 220, 110), "", UiTheme.HeadingSize + 24, TextAlignment.Left);
         balance.Bold = true;
         Balance = balance.GameObject.AddComponent<CurrencyManager>();
         Balance.gameControl = context.Control;
-        context.Translated(card, "BalanceCaption", new UiRect(0, 55, 600, 50), "shop_jade_caption", UiTheme.SmallSize, color: UiTheme.TextMuted);
+        context.Translated(card, "BalanceCaption", new UiRect(0, 85, 600, 50), "shop_jade_caption", UiTheme.SmallSize, color: UiTheme.TextMuted);
 
         var offerHolder = UiKit.Node(context.Layer, "JadeVideoOffer", UiRect.Centered(0, 0));
         Offer = offerHolder.AddComponent<Rewarded>();
         Offer.gameControl = context.Control;
         Offer.currencyManager = Balance;
         Offer.initializeads = Ads;
-        context.TranslatedButton(card, "WatchVideoButton", new UiRect(0, -70, 660, 112), "shop_watch_video", Offer.RewardAddJade);
+        context.TranslatedButton(card, "WatchVideoButton", new UiRect(0, -40, 660, 112), "shop_watch_video", Offer.RewardAddJade);
 
-        context.TranslatedButton(card, "InfoButton", new UiRect(-270, -240, 240, 76), "shop_info", Manager.OnInfoClicked,
+        // The info button sits centred under the offer; the testers' button, when shown, under it.
+        context.TranslatedButton(card, "InfoButton", new UiRect(0, -180, 240, 72), "shop_info", Manager.OnInfoClicked,
             UiTheme.ButtonFillQuiet, UiTheme.BodySize);
 
-        var tester = UiKit.Node(card, "TesterJade", new UiRect(200, -240, 340, 76));
+        var tester = UiKit.Node(card, "TesterJade", new UiRect(0, -270, 340, 64));
         TesterJade = tester.AddComponent<DelAddJade>();
         TesterJade.gameControl = context.Control;
         TesterJade.currencyManager = Balance;
-        TesterJade.addJadeButton = context.TranslatedButton(tester, "AddJadeButton", UiRect.Centered(340, 76), "shop_add_jade",
+        TesterJade.addJadeButton = context.TranslatedButton(tester, "AddJadeButton", UiRect.Centered(340, 64), "shop_add_jade",
             TesterJade.ADDJade, UiTheme.Danger, UiTheme.BodySize).GameObject;
         TesterJade.addJadeButton.SetActive(false);
 
@@ -113,8 +113,7 @@ public sealed class ShopPanelLayout
         UiKit.Dimmer(InfoPanel);
         var card = UiKit.Panel(InfoPanel, "Card", UiRect.Centered(900, 540)).GameObject;
         context.Translated(card, "Title", new UiRect(0, 200, 700, 70), "shop_info_title", UiTheme.HeadingSize - 8, color: UiTheme.Brass);
-        UiKit.Button(card, "CloseButton", new UiRect(390, 210, 76, 76), "×", onClick: () => Manager.OnBackClicked(InfoPanel),
-            fill: UiTheme.ButtonFillQuiet, textSize: 50);
+        UiKit.CloseButton(card, new UiRect(360, 180, 76, 76), () => Manager.OnBackClicked(InfoPanel));
         var text = context.Translated(card, "Text", new UiRect(0, -40, 780, 340), "shop_info_text", UiTheme.BodySize, TextAlignment.Left);
         text.WordWrap = true;
         InfoPanel.SetActive(false);
