@@ -41,20 +41,9 @@ public class CharacterManager : Component
 
         if (characterId == LinId)
         {
-            if (bodySpriteName == "Lin_Body_Save")
-            {
-                bodySpriteName = gameControl.Lin_Body_Save;
-            }
-
-            if (headSpriteName == "Lin_Head_Save")
-            {
-                headSpriteName = gameControl.Lin_Head_Save;
-            }
-
-            if (expressionSpriteName == "Lin_Expression_Save")
-            {
-                expressionSpriteName = gameControl.Lin_Expression_Save;
-            }
+            bodySpriteName = SavedPiece(bodySpriteName, "Lin_Body_Save", gameControl.Lin_Body_Save, "Lin_Body_Default");
+            headSpriteName = SavedPiece(headSpriteName, "Lin_Head_Save", gameControl.Lin_Head_Save, "Lin_Head_Default");
+            expressionSpriteName = SavedPiece(expressionSpriteName, "Lin_Expression_Save", gameControl.Lin_Expression_Save, "Lin_Expression_Default");
         }
 
         var character = obj.GetComponent<Character>()!;
@@ -81,6 +70,15 @@ public class CharacterManager : Component
         animator.ResetTrigger("FadeIn");
         animator.SetTrigger("FadeOut");
     }
+
+    /// <summary>
+    /// A save keyword stands for the piece Lin picked. A record that never passed the pick (a chapter
+    /// opened from the chapter screen in tester mode, a record from before the outfit was kept) holds
+    /// no name; she then wears her everyday piece rather than losing the layer and showing only the
+    /// face layer floating on the background.
+    /// </summary>
+    private static string? SavedPiece(string? name, string keyword, string? saved, string everyday) =>
+        name != keyword ? name : string.IsNullOrEmpty(saved) ? everyday : saved;
 
     private static Sprite? Find(Sprite[] sprites, string? name)
     {

@@ -272,9 +272,12 @@ public class StageVisualsTests
         Assert.Equal("FadeOut", su.m_Animator.CurrentStateName);
     }
 
+    // A record that never reached the outfit choices leaves Lin in her everyday pieces, never a
+    // bare face layer on the background.
     [Theory]
-    [InlineData("", "", "", null, null, null)]
-    [InlineData("Lin_Body_YinCloth", "Lin_Head_Bun", "", "Lin_Body_YinCloth", "Lin_Head_Bun", null)]
+    [InlineData("", "", "", "Lin_Body_Default", "Lin_Head_Default", "Lin_Expression_Default")]
+    [InlineData("Lin_Body_YinCloth", "Lin_Head_Bun", "", "Lin_Body_YinCloth", "Lin_Head_Bun", "Lin_Expression_Default")]
+    [InlineData("Lin_Body_BettyCloth", "", "Lin_Expression_Mask", "Lin_Body_BettyCloth", "Lin_Head_Default", "Lin_Expression_Mask")]
     public void Lin_wears_the_saved_outfit_where_her_line_names_it(string body, string head, string face, string? shownBody, string? shownHead, string? shownFace)
     {
         var h = Play("""

@@ -84,4 +84,47 @@ public class ShippedStoryRouteTests
         Assert.Contains(seen, s => s.StartsWith("吳醫生？他還守著", StringComparison.Ordinal));
         Assert.Contains(seen, s => s.StartsWith("阿巧失蹤前", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// A chapter opened from the chapter screen on a record that never passed the outfit choices
+    /// (tester mode opens them all): every line of Lin's still dresses her, so she is never the face
+    /// layer alone on the background.
+    /// </summary>
+    [Theory]
+    [InlineData("BrineWoldChapter.txt", 2)]
+    [InlineData("BrineWoldChapter.txt", 3)]
+    [InlineData("BrineWoldTrueStoryChapter.txt", 1)]
+    public void A_chapter_opened_without_the_outfit_choices_shows_Lin_whole(string table, int row)
+    {
+        var content = ContentLocator.Find(null);
+        var tw = File.ReadAllText(Path.Combine(content, "CSV", StoryTableWriter.ScriptTW));
+        var stage = File.ReadAllText(Path.Combine(content, "Stage", "stage.json"));
+        var start = int.Parse(File.ReadAllLines(Path.Combine(content, "CSV", table))[row].Split(';')[2]);
+        var harness = StoryHarness.Start(tw, progress: c => (c.language, c.currentBookmark) = ("TW", start), stage: stage);
+        var lin = harness.Runner.characterManager.characters.Single(c => c.Name == "Lin").GetComponent<BrineWold.Story.Character>()!;
+
+        var linLines = 0;
+        for (var steps = 0; steps < 60 && string.IsNullOrEmpty(harness.Runner.currentDialogue.mode); steps++)
+        {
+            harness.Settle();
+            var line = harness.Runner.currentDialogue;
+            if (line.speakerID == 9)
+            {
+                linLines++;
+                Assert.True(lin.body.Sprite is not null && lin.head.Sprite is not null,
+                    $"bookmark {line.bookMark}: Lin's body {lin.body.Sprite?.Name ?? "none"}, head {lin.head.Sprite?.Name ?? "none"}");
+            }
+
+            if (harness.Runner.choicePanel.ActiveSelf)
+            {
+                harness.Choose(1);
+            }
+            else
+            {
+                harness.TapScreen();
+            }
+        }
+
+        Assert.True(linLines > 0, "the walk met Lin");
+    }
 }
