@@ -59,6 +59,7 @@ public sealed partial class StoryLinter
         CheckStage(tw);
         CheckItemAssets();
         CheckInvestigations();
+        CheckLogins();
         CheckChapterTables(tw);
         CheckAchievements(tw);
         return report;

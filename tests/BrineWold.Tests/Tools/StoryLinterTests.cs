@@ -52,9 +52,14 @@ public class StoryLinterTests
         { "investigation picture missing", f => f.Investigations["Inv_Test"] = "{\"picture\":{\"sprite\":\"Backgrounds/None\"}}", "the picture 'Backgrounds/None' is not in Resources/" },
         { "investigation object asset missing", f => f.Investigations["Inv_Test"] = Search("normalItem", "InvestigationItems/None"), "object 'Desk': the asset 'InvestigationItems/None' is not in Resources/" },
         { "investigation object of the wrong kind", f => { f.Json["InvestigationItems/Door.json"] = "{\"needKey\":false}"; f.Investigations["Inv_Test"] = Search("inventoryItem", "InvestigationItems/Door"); }, "'InvestigationItems/Door' is not an item" },
+        { "login to nowhere", f => f.Investigations["Inv_Test"] = Login(99), "the login's right password starts at bookmark 99, which names no line" },
+        { "login past a gap", f => f.Investigations["Inv_Test"] = Login(20), "the login's right password starts at bookmark 20, but the line before it is not bookmark 19" },
         { "program achievement", f => f.Achievements.Remove("GoodBoy"), "the game unlocks 'GoodBoy', which has no row" },
         { "next chapter resume", f => { f.Set(22, StoryColumns.BookMark, "24"); f.Set(23, StoryColumns.BookMark, "25"); f.Set(21, StoryColumns.NextLv, "24"); f.Chapters = f.Chapters.Replace(";22;", ";24;"); f.Endings = f.Endings.Replace(";23;", ";25;"); }, "the line before it is not bookmark 23" },
     };
+
+    private static string Login(int successBookmark) =>
+        $$"""{ "objects": [], "login": { "userID": "chen", "userPW": "1976", "successBookmark": {{successBookmark}} } }""";
 
     private static string Search(string component, string asset) =>
         $$"""{ "objects": [ { "name": "Desk", "x": 1, "y": 1, "width": 9, "height": 9, "component": "{{component}}", "asset": "{{asset}}" } ] }""";
@@ -71,6 +76,16 @@ public class StoryLinterTests
         var finding = report.Errors.FirstOrDefault(e => e.Message.Contains(expected, StringComparison.Ordinal));
         Assert.True(finding != null, $"{fault}: no error says \"{expected}\"; found: {string.Join(" | ", report.Findings)}");
         Assert.True(finding.Line > 0 && finding.File.Length > 0, fault);
+    }
+
+    [Fact]
+    public void A_login_that_resumes_right_after_the_line_before_passes()
+    {
+        using var fixture = new LintFixture();
+        fixture.HostedGames.Clear();
+        fixture.Investigations["Inv_Test"] = Login(21);
+
+        Assert.Empty(fixture.Lint().Findings);
     }
 
     [Fact]
