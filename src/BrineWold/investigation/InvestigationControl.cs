@@ -125,7 +125,8 @@ public partial class InvestigationControl : Component
         autoOnBtn?.SetActive(false);
         autoOffBtn?.SetActive(true);
         autoPlay = true;
-        if (!isTyping)
+        // Like the story's auto mode, the sentences wait while a page is open over the game.
+        if (!isTyping && dialogueManager?.gameControl?.HasOpenPage != true)
             NextSentence();
     }
 

@@ -21,6 +21,22 @@ public partial class GameControl
     }
 
     /// <summary>
+    /// True while a page of <see cref="pagesObj"/> is on screen (the bag, a backlog, the settings,
+    /// the shop ...). Auto mode holds the story while one is open: the player is reading something
+    /// else and would miss the lines that went by behind it.
+    /// </summary>
+    public bool HasOpenPage
+    {
+        get
+        {
+            foreach (var page in pagesObj)
+                if (page is not null && page.ActiveInHierarchy)
+                    return true;
+            return false;
+        }
+    }
+
+    /// <summary>
     /// Closes the open page that comes last in <see cref="pagesObj"/>, or, with no page open,
     /// opens <see cref="backButtonLastObj"/> (the quit confirmation on the title and menu).
     /// </summary>

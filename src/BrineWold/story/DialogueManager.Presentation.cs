@@ -147,8 +147,10 @@ public partial class DialogueManager
         autoPlay = true;
 
         // Auto mode never leaves a choice, a timeline effect (its end advances), a line that
-        // gives an item (closing the panel advances) or a chapter card or clear line.
+        // gives an item (closing the panel advances) or a chapter card or clear line, and it
+        // waits while a page (bag, backlog, settings) is open over the story.
         if (!isTyping
+            && !gameControl.HasOpenPage
             && !isAwaitingFade
             && isEndCSound
             && currentDialogue.speakerID <= 996

@@ -284,6 +284,26 @@ public class GamePanelTests : IDisposable
         Assert.False(Panel.autoOffBtn!.ActiveSelf);
     }
 
+    [Fact]
+    public void Auto_mode_holds_the_sentences_while_the_game_backlog_is_open()
+    {
+        OpenGame(Script());
+        Panel.ShowSentences(["a", "b", "c"]);
+        story.Host.StepSeconds(0.2f);
+        var backlog = Panel.GameObject.FindChild(Scenes.StoryScene.GameBacklogPanelName)!;
+        backlog.SetActive(true);
+
+        Panel.AutoOn();
+        story.Host.StepSeconds(3.5f);
+        Assert.Equal(0, Panel.CurrentSentenceIndex);
+        Assert.True(Panel.AutoPlay);
+
+        story.Host.PressKey(Engine.Input.Key.Escape);
+        Assert.False(backlog.ActiveSelf);
+        story.Host.StepSeconds(1.1f);
+        Assert.Equal(1, Panel.CurrentSentenceIndex);
+    }
+
     // Closing words without a chosen result keep the runner's jump mark as the text line before
     // the game left it (-1 here: the line after the game line).
     public static TheoryData<string, int> EndRules() => new()

@@ -182,6 +182,40 @@ public class PresentationTests
         Assert.True(r.autoOnBtn.ActiveSelf);
     }
 
+    // The page's own button opens it; the back key closes it.
+    [Theory]
+    [InlineData("bag")]
+    [InlineData("backlog")]
+    [InlineData("settings")]
+    public void Auto_mode_holds_the_story_while_a_page_is_open_over_it(string page)
+    {
+        var h = Play("""
+            bookMark;speakerID;dialogue
+            0;0;一
+            1;0;二
+            2;0;三
+            """);
+        var r = h.Runner;
+        h.Host.StepSeconds(0.5f);
+        h.Host.Tap(page switch
+        {
+            "bag" => r.inventoryButton!,
+            "backlog" => h.Control.logOff!,
+            _ => r.settingButton!,
+        });
+        Assert.True(h.Control.HasOpenPage);
+
+        r.AutoOn();
+        h.Host.StepSeconds(4f);
+        Assert.Equal(0, r.currentDialogue.bookMark);
+        Assert.True(r.autoPlay);
+
+        h.Host.PressKey(Key.Escape);
+        Assert.False(h.Control.HasOpenPage);
+        h.Host.StepSeconds(1.1f); // the next poll goes on
+        Assert.Equal(1, r.currentDialogue.bookMark);
+    }
+
     public static TheoryData<string, string> LinesAutoModeStaysOn() => new()
     {
         { "speakerID", "997" },
