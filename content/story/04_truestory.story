@@ -77,9 +77,11 @@ Lin: 光有一封信還不夠。陳村長只會說，外婆老糊塗了。
 // The salt works' office: the in-story login. The layout content/Investigations/InternetInvestigation.json
 // holds the account "chen" and the password 19761222, which Wu reads out below; a right password
 // reloads the story at [True_Records].
+N: 我去衛生所找吳醫生。他把外婆的信讀了兩遍，手一直在抖。
+  | 我去卫生所找吴医生。他把外婆的信读了两遍，手一直在抖。
+  bg=Clinic_Hall fade bgm=BGM_Clinic
 Wu/Sad: ……鹽場辦公室裡有一台電腦。前年縣鹽業公司來查帳，把七十年代的排放帳都打了進去。
   | ……盐场办公室里有一台电脑。前年县盐业公司来查账，把七十年代的排放账都打了进去。
-  bg=Salt_Warehouse fade bgm=BGM_Clinic
 Wu/Nervous: 帳號是村長的。他記不住密碼，讓我寫在處方箋背面替他收著。
   | 账号是村长的。他记不住密码，让我写在处方笺背面替他收着。
   sfx=SFX_Paper
@@ -89,9 +91,9 @@ Lin: 一九七六年十二月二十二日……冬至，那年的鹽神祭。
   | 一九七六年十二月二十二日……冬至，那年的盐神祭。
 Wu/Sad: 他說，他這輩子只記得住這一天。
   | 他说，他这辈子只记得住这一天。
-N: 螢幕亮了。帳號欄裡已經填好了「chen」，游標在密碼欄裡一閃一閃。
-  | 屏幕亮了。账号栏里已经填好了「chen」，光标在密码栏里一闪一闪。
-  sfx=SFX_Computer_Click
+N: 鹽場的辦公室沒有上鎖。螢幕亮了，帳號欄裡已經填好了「chen」，游標在密碼欄裡一閃一閃。
+  | 盐场的办公室没有上锁。屏幕亮了，账号栏里已经填好了「chen」，光标在密码栏里一闪一闪。
+  bg=Salt_Warehouse fade sfx=SFX_Computer_Click
 game: InternetInvestigation
 
 [True_Records]
