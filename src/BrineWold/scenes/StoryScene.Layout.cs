@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.UI;
+using BrineWold.Scenes.Layout;
 using BrineWold.Shell;
 using BrineWold.Story;
 

@@ -64,7 +64,7 @@ public sealed class AchievementPagesLayout
         Screen = UiKit.Node(context.Layer, ScreenName, UiRect.FullScreen);
         UiKit.Dimmer(Screen);
         var card = UiKit.Panel(Screen, "Card", UiRect.Centered(1560, 960)).GameObject;
-        context.Translated(card, "Title", new UiRect(0, 410, 800, 80), "menu_collections", UiTheme.HeadingSize, color: UiTheme.Brass);
+        context.TranslatedLabel(card, "Title", new UiRect(0, 410, 800, 80), "menu_collections", UiTheme.HeadingSize, color: UiTheme.Brass);
         UiKit.CloseButton(card, new UiRect(680, 390, 84, 84), () => context.Control.OnBackClicked(Screen));
 
         Manager = Screen.AddComponent<CollectionAchievementPanelManager>();
@@ -82,7 +82,7 @@ public sealed class AchievementPagesLayout
         var body = new UiRect(0, -70, 1460, 640);
         var collection = UiKit.Node(card, "CollectionPanel", body);
         var cgPage = UiKit.Node(collection, CollectionAchievementPanelManager.FirstCgPage, UiRect.Centered(body.Width, body.Height));
-        context.Translated(cgPage, "Hint", UiRect.Centered(1200, 140), "collection_cg_empty", UiTheme.BodySize, color: UiTheme.TextMuted);
+        context.TranslatedLabel(cgPage, "Hint", UiRect.Centered(1200, 140), "collection_cg_empty", UiTheme.BodySize, color: UiTheme.TextMuted);
         Manager.collectionPanel = collection;
         Manager.cgPages.Add(cgPage);
 
@@ -107,7 +107,7 @@ public sealed class AchievementPagesLayout
         var painted = CollectionsArt.PaintedTabs(context.Runtime.Resources);
         if (painted)
             image.Type = ImageType.Sliced;
-        context.Translated(image.GameObject, "Label", UiRect.Centered(280, 84), key, UiTheme.ButtonSize,
+        context.TranslatedLabel(image.GameObject, "Label", UiRect.Centered(280, 84), key, UiTheme.ButtonSize,
             color: painted ? UiTheme.ButtonInk : UiTheme.Text).Outline = !painted;
         return image;
     }
@@ -192,7 +192,7 @@ public sealed class AchievementPagesLayout
         var catcher = UiKit.Image(box, "Catcher", UiRect.Centered(body.Width, body.Height), new Color(0f, 0f, 0f, 0.35f), catchesTouches: true);
         var card = UiKit.Image(box, "Card", UiRect.Centered(940, 340), CollectionsArt.PaperEdge).GameObject;
         UiKit.Image(card, "Face", UiRect.Centered(934, 334), CollectionsArt.Paper);
-        context.Translated(card, "Title", new UiRect(0, 120, 860, 60), "achievement_way_title", UiTheme.BodySize, color: CollectionsArt.JadeDeep);
+        context.TranslatedLabel(card, "Title", new UiRect(0, 120, 860, 60), "achievement_way_title", UiTheme.BodySize, color: CollectionsArt.JadeDeep);
         wayText = UiKit.Label(card, "WayText", new UiRect(0, -30, 860, 220), "", UiTheme.BodySize, TextAlignment.Center, Color.Black);
 
         WayAnimator = holder.AddComponent<Animator>();

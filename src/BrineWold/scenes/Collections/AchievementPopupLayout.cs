@@ -28,7 +28,7 @@ public static class AchievementPopupLayout
         var card = UiKit.Image(root, "Card", new UiRect(HiddenX, 330, 480, 170), UiTheme.BrassDim).GameObject;
         UiKit.Image(card, "Face", UiRect.Centered(474, 164), UiTheme.Panel);
         UiKit.Image(card, "Badge", new UiRect(-170, 0, 100, 100), Color.White, CollectionsArt.UnlockedBadge(context.Runtime.Resources));
-        context.Translated(card, "Heading", new UiRect(50, 50, 340, 40), "achievement_popup_title", UiTheme.SmallSize, TextAlignment.Left, UiTheme.Brass);
+        context.TranslatedLabel(card, "Heading", new UiRect(50, 50, 340, 40), "achievement_popup_title", UiTheme.SmallSize, TextAlignment.Left, UiTheme.Brass);
         var type = UiKit.Label(card, "Type", new UiRect(50, 8, 340, 40), "", UiTheme.SmallSize, TextAlignment.Left, UiTheme.TextMuted);
         var name = UiKit.Label(card, "Name", new UiRect(50, -45, 340, 60), "", UiTheme.BodySize, TextAlignment.Left);
         name.WordWrap = false;

@@ -13,34 +13,11 @@ namespace BrineWold.Scenes.Collections;
 /// <see cref="ShellRig"/>; the story scene from its own fields.
 /// </summary>
 public sealed record CollectionsContext(GameObject Layer, GameControl Control, AudioManager Audio, TextAsset? LanguageKeys)
+    : ILayoutHost
 {
     public static CollectionsContext From(ShellRig rig) => new(rig.Pages, rig.Control, rig.Audio, rig.LanguageKeys);
 
     public EngineRuntime Runtime => Layer.Runtime;
-
-    /// <summary>A label whose text comes from the key table in the player's language.</summary>
-    public Label Translated(GameObject parent, string name, UiRect rect, string key, float size = UiTheme.BodySize,
-        TextAlignment alignment = TextAlignment.Center, Color? color = null) =>
-        Translate(UiKit.Label(parent, name, rect, "", size, alignment, color), key);
-
-    public Label Translate(Label label, string key)
-    {
-        var translate = label.GameObject.AddComponent<TranslateTextControl>();
-        translate.languageCSV = LanguageKeys;
-        translate.gameControl = Control;
-        translate.keyID = key;
-        return label;
-    }
-
-    /// <summary>A themed button with a caption from the key table.</summary>
-    public Button TranslatedButton(GameObject parent, string name, UiRect rect, string key, Action onClick,
-        Color? fill = null, float textSize = UiTheme.ButtonSize)
-    {
-        var button = UiKit.Button(parent, name, rect, "", fill: fill, textSize: textSize);
-        Translate(UiKit.Caption(button), key);
-        button.OnClick.AddListener(onClick);
-        return button;
-    }
 
     /// <summary>The achievement table of the shipped story, as a text asset (empty when missing, with one line).</summary>
     public TextAsset AchievementTable()

@@ -66,7 +66,7 @@ public sealed class ShopPanelLayout
         Manager.audioManager = context.Audio;
         Manager.smashselect = resources.Load<AudioClip>(InfoSound);
 
-        context.Translated(card, "Title", new UiRect(0, 310, 700, 80), "shop_title", UiTheme.HeadingSize, color: UiTheme.Brass);
+        context.TranslatedLabel(card, "Title", new UiRect(0, 310, 700, 80), "shop_title", UiTheme.HeadingSize, color: UiTheme.Brass);
         UiKit.CloseButton(card, new UiRect(410, 300, 84, 84), () =>
         {
             Manager.OnBackClicked(Panel);
@@ -78,7 +78,7 @@ public sealed class ShopPanelLayout
         balance.Bold = true;
         Balance = balance.GameObject.AddComponent<CurrencyManager>();
         Balance.gameControl = context.Control;
-        context.Translated(card, "BalanceCaption", new UiRect(0, 85, 600, 50), "shop_jade_caption", UiTheme.SmallSize, color: UiTheme.TextMuted);
+        context.TranslatedLabel(card, "BalanceCaption", new UiRect(0, 85, 600, 50), "shop_jade_caption", UiTheme.SmallSize, color: UiTheme.TextMuted);
 
         var offerHolder = UiKit.Node(context.Layer, "JadeVideoOffer", UiRect.Centered(0, 0));
         Offer = offerHolder.AddComponent<Rewarded>();
@@ -112,9 +112,9 @@ public sealed class ShopPanelLayout
         InfoPanel = UiKit.Node(Panel, InfoPanelName, UiRect.FullScreen);
         UiKit.Dimmer(InfoPanel);
         var card = UiKit.Panel(InfoPanel, "Card", UiRect.Centered(900, 540)).GameObject;
-        context.Translated(card, "Title", new UiRect(0, 200, 700, 70), "shop_info_title", UiTheme.HeadingSize - 8, color: UiTheme.Brass);
+        context.TranslatedLabel(card, "Title", new UiRect(0, 200, 700, 70), "shop_info_title", UiTheme.HeadingSize - 8, color: UiTheme.Brass);
         UiKit.CloseButton(card, new UiRect(360, 180, 76, 76), () => Manager.OnBackClicked(InfoPanel));
-        var text = context.Translated(card, "Text", new UiRect(0, -40, 780, 340), "shop_info_text", UiTheme.BodySize, TextAlignment.Left);
+        var text = context.TranslatedLabel(card, "Text", new UiRect(0, -40, 780, 340), "shop_info_text", UiTheme.BodySize, TextAlignment.Left);
         text.WordWrap = true;
         InfoPanel.SetActive(false);
     }

@@ -19,9 +19,8 @@ namespace BrineWold.Scenes.Layout;
 /// var settings = SettingsPanel.Build(rig);
 /// </code>
 /// </summary>
-public sealed class ShellRig
+public sealed class ShellRig : ILayoutHost
 {
-    public const string MenuClickSound = "Sounds/sfx/Menu Click";
     public const string LanguageKeyTable = "CSV/LanguageKey.csv";
     public const string ImageKeyTable = "CSV/ImageKey.csv";
 
@@ -80,34 +79,6 @@ public sealed class ShellRig
         return rig;
     }
 
-    /// <summary>Gives a label its text from the key table, in the current language, when the scene starts.</summary>
-    public Label Translate(Label label, string key)
-    {
-        var control = label.GameObject.AddComponent<TranslateTextControl>();
-        control.languageCSV = LanguageKeys;
-        control.gameControl = Control;
-        control.keyID = key;
-        return label;
-    }
-
-    /// <summary>A label whose text comes from the key table.</summary>
-    public Label TranslatedLabel(GameObject parent, string name, UiRect rect, string key, float size = UiTheme.BodySize,
-        TextAlignment alignment = TextAlignment.Center, Color? color = null) =>
-        Translate(UiKit.Label(parent, name, rect, "", size, alignment, color), key);
-
-    /// <summary>A button whose caption comes from the key table; a click plays the menu click first.</summary>
-    public Button TranslatedButton(GameObject parent, string name, UiRect rect, string key, Action onClick,
-        Color? fill = null, float textSize = UiTheme.ButtonSize)
-    {
-        var button = UiKit.Button(parent, name, rect, "", fill: fill, textSize: textSize);
-        Translate(UiKit.Caption(button), key);
-        button.OnClick.AddListener(onClick);
-        return button;
-    }
-
-    /// <summary>Plays the menu click on the button channel.</summary>
-    public void Click() => Audio.PlayButtonSFX(Runtime.Resources.Load<AudioClip>(MenuClickSound));
-
     /// <summary>Adds a page that the back key closes (later pages close first).</summary>
     public void AddPage(GameObject page) => Control.pagesObj.Add(page);
 
@@ -139,7 +110,7 @@ public sealed class ShellRig
         var blackFade = Fade.GameObject.AddComponent<BlackFadeImageControl>();
 
         LoadingScreen = UiKit.Image(Transition, "LoadingScreen", UiRect.FullScreen, UiTheme.Night, catchesTouches: true).GameObject;
-        TranslatedLabel(LoadingScreen, "Caption", new UiRect(640, -380, 520, 70), "loading", UiTheme.BodySize, TextAlignment.Right, UiTheme.Text);
+        this.TranslatedLabel(LoadingScreen, "Caption", new UiRect(640, -380, 520, 70), "loading", UiTheme.BodySize, TextAlignment.Right, UiTheme.Text);
         UiKit.Image(LoadingScreen, "Track", new UiRect(640, -440, 520, 6), UiTheme.PanelInset);
         var bar = UiKit.Image(LoadingScreen, "Bar", new UiRect(640, -440, 520, 6), UiTheme.Brass);
         bar.Type = ImageType.Filled;
