@@ -116,33 +116,48 @@ public sealed partial class StoryScene
     private void BuildBacklog()
     {
         logPanel = FullScreen(rig.Pages, BacklogPanelName);
-        AddImage(logPanel, null, new Color(0.03f, 0.04f, 0.05f, 0.93f), catchesTouches: true);
-        var title = AddLabel(Node(logPanel, "Title", 960f, 1010f, 1600f, 80f), "", 48f, TextAlignment.Center, TextColor);
+        // Top-aligned entries, so one-line and two-line entries start at the same distance from each other.
+        var page = BuildBacklogPage(logPanel, 0.93f, TextAlignment.TopLeft, () => SetBacklogOpen(false));
+        runner.logContent = page.Content;
+        runner.logController = page.Controller;
+        runner.logText = page.Template;
+    }
+
+    /// <summary>What a backlog page hands to the part that writes its entries.</summary>
+    private readonly record struct BacklogPage(GameObject Content, LogController Controller, GameObject Template);
+
+    /// <summary>
+    /// Fills a full-screen page as a backlog: the title, the scrolling list (entries stack down
+    /// from its top), the hidden entry template, and the close button. The page starts closed and
+    /// the back key closes it. The story's backlog and the game panel's are built alike.
+    /// </summary>
+    private BacklogPage BuildBacklogPage(GameObject panel, float backdropAlpha, TextAlignment entryAlignment, Action close)
+    {
+        AddImage(panel, null, new Color(0.03f, 0.04f, 0.05f, backdropAlpha), catchesTouches: true);
+        var title = AddLabel(Node(panel, "Title", 960f, 1010f, 1600f, 80f), "", 48f, TextAlignment.Center, TextColor);
         Translate(title.GameObject, "story_log_title");
 
-        var view = Node(logPanel, "Viewport", 960f, 520f, 1600f, 860f);
+        var view = Node(panel, "Viewport", 960f, 520f, 1600f, 860f);
         view.AddComponent<RectMask>();
         AddImage(view, null, Color.Clear, catchesTouches: true);
         var scroll = view.AddComponent<ScrollRect>();
 
-        runner.logContent = Node(view, "Content", 960f, 520f, 1600f, 860f);
-        runner.logContent.Transform.Pivot = new(0.5f, 1f);
-        runner.logContent.Transform.Position = new(960f, 950f, 0f);
-        scroll.Content = runner.logContent.Transform;
-        runner.logController = runner.logContent.AddComponent<LogController>();
-        var layout = runner.logContent.AddComponent<BacklogLayout>();
-        layout.scrollRect = scroll;
+        var content = Node(view, "Content", 960f, 520f, 1600f, 860f);
+        content.Transform.Pivot = new(0.5f, 1f);
+        content.Transform.Position = new(960f, 950f, 0f);
+        scroll.Content = content.Transform;
+        var controller = content.AddComponent<LogController>();
+        content.AddComponent<BacklogLayout>().scrollRect = scroll;
 
-        // The entry template stays hidden outside the list.
-        runner.logText = Node(logPanel, "LogText", 960f, 540f, 1600f, 110f);
-        // Top-aligned, so one-line and two-line entries start at the same distance from each other.
-        var entry = AddLabel(runner.logText, "", 38f, TextAlignment.TopLeft, TextColor);
-        entry.LineSpacing = 1.3f;
-        runner.logText.SetActive(false);
+        // The entry template waits outside the list, so the list counts only real entries.
+        var template = Node(panel, "LogText", 960f, 540f, 1600f, 110f);
+        AddLabel(template, "", 38f, entryAlignment, TextColor).LineSpacing = 1.3f;
+        template.SetActive(false);
 
-        MakeButton(logPanel, "CloseButton", 1800f, 1010f, 160f, 70f, "story_log_close", () => SetBacklogOpen(false));
-        logPanel.SetActive(false);
-        gameControl.pagesObj.Add(logPanel);
+        MakeButton(panel, "CloseButton", 1800f, 1010f, 160f, 70f, "story_log_close", close);
+        panel.SetActive(false);
+        gameControl.pagesObj.Add(panel);
+        return new BacklogPage(content, controller, template);
     }
 
     /// <summary>Opens or closes the backlog and swaps its button pair (the back key closes it too).</summary>

@@ -116,32 +116,10 @@ public sealed partial class StoryScene
     private void BuildGameBacklog(GameObject panel)
     {
         gameLogPanel = FullScreen(panel, GameBacklogPanelName);
-        AddImage(gameLogPanel, null, new Color(0.03f, 0.04f, 0.05f, 0.95f), catchesTouches: true);
-        var title = AddLabel(Node(gameLogPanel, "Title", 960f, 1010f, 1600f, 80f), "", 48f, TextAlignment.Center, TextColor);
-        Translate(title.GameObject, "story_log_title");
-
-        var view = Node(gameLogPanel, "Viewport", 960f, 520f, 1600f, 860f);
-        view.AddComponent<RectMask>();
-        AddImage(view, null, Color.Clear, catchesTouches: true);
-        var scroll = view.AddComponent<ScrollRect>();
-
-        var content = Node(view, "Content", 960f, 520f, 1600f, 860f);
-        content.Transform.Pivot = new(0.5f, 1f);
-        content.Transform.Position = new(960f, 950f, 0f);
-        scroll.Content = content.Transform;
-        investigationControl.logContent = content;
-        investigationControl.logController = content.AddComponent<LogController>();
-        content.AddComponent<BacklogLayout>().scrollRect = scroll;
-
-        // The entry template waits outside the list, so the list counts only real entries.
-        var template = Node(gameLogPanel, "LogText", 960f, 540f, 1600f, 110f);
-        AddLabel(template, "", 38f, TextAlignment.Left, TextColor).LineSpacing = 1.3f;
-        template.SetActive(false);
-        investigationControl.logText = template;
-
-        MakeButton(gameLogPanel, "CloseButton", 1800f, 1010f, 160f, 70f, "story_log_close", () => SetGameBacklogOpen(false));
-        gameLogPanel.SetActive(false);
-        gameControl.pagesObj.Add(gameLogPanel);
+        var page = BuildBacklogPage(gameLogPanel, 0.95f, TextAlignment.Left, () => SetGameBacklogOpen(false));
+        investigationControl.logContent = page.Content;
+        investigationControl.logController = page.Controller;
+        investigationControl.logText = page.Template;
     }
 
     /// <summary>Opens or closes the game panel's backlog and swaps its button pair (the back key closes it too).</summary>
