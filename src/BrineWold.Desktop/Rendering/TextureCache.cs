@@ -43,6 +43,8 @@ public sealed class TextureCache
         // A picture that changes (a video frame) comes back every frame and keeps the buffer; one uploaded once
         // (a background) should not leave megabytes behind.
         if (texture.Version == 0 && _scratch.Length > KeepScratchBytes) _scratch = [];
+        // A picture read from a file now lives on the card; its memory copy goes (it is read again if ever asked for).
+        texture.ReleasePixels();
         return existing;
     }
 

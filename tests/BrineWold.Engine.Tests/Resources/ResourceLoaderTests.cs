@@ -49,6 +49,39 @@ public sealed class ResourceLoaderTests : IDisposable
         Assert.Contains("Backgrounds/Broken", log.Lines[0]);
     }
 
+    [Fact]
+    public void A_picture_is_decoded_when_first_read_and_read_again_after_the_host_lets_it_go()
+    {
+        var loader = new ResourceLoader(root, log);
+        var texture = loader.Load<Sprite>("Backgrounds/Marsh")!.Texture;
+        Assert.False(texture.PixelsInMemory);
+
+        Assert.Equal(255, texture.Pixels[0]);
+        Assert.True(texture.ReleasePixels());
+        Assert.False(texture.PixelsInMemory);
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, texture.Pixels);
+
+        // A picture changed at run time has nothing to be read again from.
+        texture.MarkChanged();
+        Assert.False(texture.ReleasePixels());
+        Assert.True(texture.PixelsInMemory);
+        Assert.False(Texture2D.Solid("Panel", 2, 2, Color.White).ReleasePixels());
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_picture_whose_body_is_damaged_loads_transparent_with_one_line_naming_it()
+    {
+        // The header (size 1 x 1) is whole; the compressed pixels after it are cut off.
+        File.WriteAllBytes(Path.Combine(root, "Resources", "Backgrounds", "Cut.png"), TinyPng[..41]);
+        var loader = new ResourceLoader(root, log);
+        var texture = loader.Load<Sprite>("Backgrounds/Cut")!.Texture;
+
+        Assert.Equal(new byte[4], texture.Pixels);
+        Assert.Single(log.Lines);
+        Assert.Contains("Backgrounds/Cut", log.Lines[0]);
+    }
+
     [Theory]
     [InlineData("../secret")]
     [InlineData("Backgrounds/../../secret")]
