@@ -19,4 +19,10 @@ public enum DrawKind
 
     /// <summary>The soft mask's children are done: apply the shape and put them on the canvas.</summary>
     EndSoftMask,
+
+    /// <summary>A part-faded canvas group begins: what follows is drawn at full strength on a layer of its own.</summary>
+    BeginGroup,
+
+    /// <summary>The group is done: its layer goes onto what is below at <see cref="DrawCommand.Color"/>'s alpha.</summary>
+    EndGroup,
 }

@@ -23,7 +23,10 @@ public sealed partial class SceneRenderer
     private int _layerDepth;
 
     /// <summary>Children of a soft mask go onto a layer of their own, cleared to transparent.</summary>
-    private void BeginSoftMask(in DrawCommand command)
+    private void BeginSoftMask(in DrawCommand command) => PushLayer(command.Clip);
+
+    /// <summary>Draws what follows onto the next layer of the stack, cleared to transparent, inside <paramref name="clip"/>.</summary>
+    private void PushLayer(Rect clip)
     {
         _batch.Flush();
         var pp = _device.PresentationParameters;
@@ -38,7 +41,16 @@ public sealed partial class SceneRenderer
         _device.SetRenderTarget(layer);
         _device.ScissorRectangle = new Microsoft.Xna.Framework.Rectangle(0, 0, layer.Width, layer.Height);
         _device.Clear(XnaColor.Transparent);
-        _batch.SetScissor(ToScissor(command.Clip));
+        _batch.SetScissor(ToScissor(clip));
+    }
+
+    /// <summary>Goes back to drawing onto the layer below (or the window) and hands over the finished layer.</summary>
+    private RenderTarget2D PopLayer()
+    {
+        var layer = _layers[_layerDepth - 1];
+        _layerDepth--;
+        _device.SetRenderTarget(_layerDepth == 0 ? null : _layers[_layerDepth - 1]);
+        return layer;
     }
 
     /// <summary>Fades the layer by the mask's shape, then lays it onto what is below.</summary>
@@ -54,11 +66,9 @@ public sealed partial class SceneRenderer
         _batch.Flush();
         _batch.SetBlend(BlendState.AlphaBlend);
 
-        var layer = _layers[_layerDepth - 1];
-        _layerDepth--;
-        _device.SetRenderTarget(_layerDepth == 0 ? null : _layers[_layerDepth - 1]);
+        var layer = PopLayer();
         _batch.SetScissor(ToScissor(command.Clip));
-        DrawWholeTarget(layer);
+        DrawWholeTarget(layer, XnaColor.White);
         _batch.Flush();
     }
 
@@ -80,17 +90,16 @@ public sealed partial class SceneRenderer
         _batch.DrawQuad(texture, ref tl, ref tr, ref bl, ref br);
     }
 
-    /// <summary>A layer covers the whole back buffer; in canvas units that reaches past the picture into the bars.</summary>
-    private void DrawWholeTarget(RenderTarget2D layer)
+    /// <summary>A layer covers the whole back buffer; in canvas units that reaches past the picture into the bars. <paramref name="color"/> is premultiplied.</summary>
+    private void DrawWholeTarget(RenderTarget2D layer, XnaColor color)
     {
         float s = _box.Scale;
         float left = -_box.X / s, top = -_box.Y / s;
         float right = (layer.Width - _box.X) / s, bottom = (layer.Height - _box.Y) / s;
-        var white = XnaColor.White;
-        var tl = new VertexPositionColorTexture(new XnaVector3(left, top, 0), white, new XnaVector2(0, 0));
-        var tr = new VertexPositionColorTexture(new XnaVector3(right, top, 0), white, new XnaVector2(1, 0));
-        var bl = new VertexPositionColorTexture(new XnaVector3(left, bottom, 0), white, new XnaVector2(0, 1));
-        var br = new VertexPositionColorTexture(new XnaVector3(right, bottom, 0), white, new XnaVector2(1, 1));
+        var tl = new VertexPositionColorTexture(new XnaVector3(left, top, 0), color, new XnaVector2(0, 0));
+        var tr = new VertexPositionColorTexture(new XnaVector3(right, top, 0), color, new XnaVector2(1, 0));
+        var bl = new VertexPositionColorTexture(new XnaVector3(left, bottom, 0), color, new XnaVector2(0, 1));
+        var br = new VertexPositionColorTexture(new XnaVector3(right, bottom, 0), color, new XnaVector2(1, 1));
         _batch.DrawQuad(layer, ref tl, ref tr, ref bl, ref br);
     }
 

@@ -86,6 +86,12 @@ public sealed partial class SceneRenderer : IDisposable
                 case DrawKind.EndSoftMask:
                     EndSoftMask(command);
                     break;
+                case DrawKind.BeginGroup:
+                    BeginGroup(command);
+                    break;
+                case DrawKind.EndGroup:
+                    EndGroup(command);
+                    break;
             }
         }
         _batch.Flush();

@@ -8,7 +8,8 @@ namespace BrineWold.Desktop.Rendering;
 /// <summary>
 /// Decides what a frame draws, in which order and inside which clip, without any graphics device: active
 /// objects in tree order (a parent before its children, siblings in order), each graphic with the alpha of
-/// the canvas groups above it, rect masks narrowing the clip for their children. Graphics that are fully
+/// the canvas groups above it, rect masks narrowing the clip for their children. A part-faded group whose
+/// graphics overlap is drawn as one layer (<see cref="GroupLayers"/>). Graphics that are fully
 /// transparent or fully outside the clip are left out. Particles draw after their emitter's object. The command list is reused, so a steady frame
 /// allocates nothing.
 /// </summary>
@@ -23,9 +24,15 @@ public sealed class SceneWalker
     /// <summary>Soft masks nest at most this deep; deeper ones clip hard (their edge does not fade).</summary>
     public int MaxSoftMaskDepth { get; set; } = 4;
 
+    /// <summary>Faded groups drawn on a layer of their own nest at most this deep; deeper ones fade each graphic.</summary>
+    public int MaxGroupLayerDepth { get; set; } = 4;
+
+    private int _groupDepth;
+
     public void Walk(EngineRuntime runtime)
     {
         _commands.Clear();
+        _groupDepth = 0;
         var roots = runtime.Roots;
         for (int i = 0; i < roots.Count; i++)
             Visit(roots[i], 1f, Canvas, 0);
@@ -36,16 +43,36 @@ public sealed class SceneWalker
         if (!go.ActiveSelf || go.IsDestroyed) return;
 
         var components = go.Components;
-        float alpha = parentAlpha;
-        RectMask? mask = null;
+        float groupAlpha = 1f;
         for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c is CanvasGroup group && group.Enabled) alpha *= group.Alpha;
-            else if (c is RectMask m && m.Enabled && mask is null) mask = m;
-        }
+            if (components[i] is CanvasGroup group && group.Enabled) groupAlpha *= group.Alpha;
+        float alpha = parentAlpha * groupAlpha;
         // A group faded out hides its whole subtree; nothing under it can show.
         if (alpha <= 0f) return;
+
+        if (groupAlpha >= 1f || go.Transform.Children.Count == 0 || _groupDepth >= MaxGroupLayerDepth)
+        {
+            VisitContent(go, alpha, clip, maskDepth);
+            return;
+        }
+
+        // A part-faded group fades as one picture: a character's head over its body must not let
+        // the body show through. Its subtree is drawn at full strength into a layer of its own,
+        // which is then laid down at the group's alpha (see SceneRenderer.Groups).
+        int begin = _commands.Count;
+        _commands.Add(new DrawCommand { Kind = DrawKind.BeginGroup, Clip = clip, Bounds = clip, MaskDepth = maskDepth });
+        _groupDepth++;
+        VisitContent(go, 1f, clip, maskDepth);
+        _groupDepth--;
+        GroupLayers.Close(_commands, begin, alpha);
+    }
+
+    private void VisitContent(GameObject go, float alpha, Rect clip, int maskDepth)
+    {
+        var components = go.Components;
+        RectMask? mask = null;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is RectMask m && m.Enabled) { mask = m; break; }
 
         var transform = go.Transform;
         Vector2 position = default, size = default;

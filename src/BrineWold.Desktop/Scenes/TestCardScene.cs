@@ -35,6 +35,9 @@ public sealed class TestCardScene : ISceneDefinition
     public static readonly Color CheckerA = Color.FromBytes(0xF0, 0x90, 0x30);
     public static readonly Color CheckerB = Color.FromBytes(0x20, 0xA0, 0xA0);
 
+    /// <summary>The half-faded group's top picture, over the left half of its white one.</summary>
+    public static readonly Color FadedTopColor = Color.FromBytes(0xE0, 0x30, 0x30);
+
     public string Name => "TestCard";
 
     public void Build(Scene scene)
@@ -88,6 +91,8 @@ public sealed class TestCardScene : ISceneDefinition
         var faded = Place(root, "Faded", new Rect(360, 100, 400, 50));
         faded.AddComponent<CanvasGroup>().Alpha = 0.5f;
         Place(faded, "Inner", new Rect(360, 100, 400, 50)).AddComponent<Image>().Color = Color.White;
+        // Faded as one picture: where the two overlap, the white under the top one does not show.
+        Place(faded, "Top", new Rect(360, 100, 200, 50)).AddComponent<Image>().Color = FadedTopColor;
 
         var clip = Place(root, "Clip", new Rect(820, 100, 300, 150));
         clip.AddComponent<RectMask>();

@@ -85,6 +85,65 @@ public class SceneWalkerTests
         Assert.Equal(0.5f, drawn.Color.R, 4); // the button tint applies
     }
 
+    // A character fading in: body, head and face drawn over one another in one faded group.
+    [Fact]
+    public void A_faded_group_whose_graphics_overlap_is_drawn_whole_on_a_layer_then_faded()
+    {
+        var root = Root();
+        var character = Child(root, "Character", 960, 500, 800, 1000);
+        character.AddComponent<CanvasGroup>().Alpha = 0.4f;
+        Child(character, "Body", 960, 500, 800, 1000).AddComponent<Image>();
+        Child(character, "Head", 960, 700, 400, 400).AddComponent<Image>();
+        var face = Child(character, "Face", 960, 700, 400, 400);
+        face.AddComponent<CanvasGroup>().Alpha = 0.5f; // one graphic: faded by itself
+        face.AddComponent<Image>();
+        Child(root, "After", 200, 200, 50, 50).AddComponent<Image>();
+
+        var commands = Walk();
+
+        Assert.Equal(["BeginGroup", "Body", "Head", "Face", "EndGroup", "After"], commands.Select(Describe));
+        Assert.Equal([1f, 1f, 0.5f], commands.Skip(1).Take(3).Select(c => c.Color.A));
+        Assert.Equal(0.4f, commands[4].Color.A, 4);
+        Assert.Equal(SceneWalker.Canvas, commands[4].Clip);
+    }
+
+    [Theory]
+    [InlineData(1f, 600f)]    // not faded
+    [InlineData(0.5f, 1000f)] // side by side, edges touching
+    public void A_group_that_is_opaque_or_whose_graphics_do_not_overlap_draws_without_a_layer(float alpha, float secondX)
+    {
+        var root = Root();
+        var row = Child(root, "Row", 800, 500, 800, 200);
+        var group = row.AddComponent<CanvasGroup>();
+        group.Alpha = alpha;
+        Child(row, "First", 600, 500, 400, 200).AddComponent<Image>();
+        Child(row, "Second", secondX, 500, 400, 200).AddComponent<Image>();
+
+        var commands = Walk();
+
+        Assert.Equal(["First", "Second"], commands.Select(Describe));
+        Assert.All(commands, c => Assert.Equal(alpha, c.Color.A, 4));
+    }
+
+    [Fact]
+    public void Faded_groups_inside_a_faded_group_nest_their_layers()
+    {
+        var root = Root();
+        var outer = Child(root, "Outer", 960, 540, 600, 600);
+        outer.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        outer.AddComponent<Image>();
+        var inner = Child(outer, "Inner", 960, 540, 300, 300);
+        inner.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        inner.AddComponent<Image>();
+        Child(inner, "Top", 960, 540, 100, 100).AddComponent<Image>();
+
+        var commands = Walk();
+
+        Assert.Equal(["BeginGroup", "Outer", "BeginGroup", "Inner", "Top", "EndGroup", "EndGroup"], commands.Select(Describe));
+        Assert.Equal([0.5f, 0.5f], commands.Where(c => c.Kind == DrawKind.EndGroup).Select(c => c.Color.A));
+        Assert.All(commands.Where(c => c.Kind == DrawKind.Image), c => Assert.Equal(1f, c.Color.A));
+    }
+
     [Fact]
     public void A_rect_mask_clips_its_children_and_the_clip_is_restored_after_them()
     {

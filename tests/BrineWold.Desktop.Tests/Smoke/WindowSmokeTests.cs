@@ -64,6 +64,12 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(picture.Count(p => Near(p, TestCardScene.CheckerA)) > picture.Count / 4, "the orange squares are missing");
         Assert.True(picture.Count(p => Near(p, TestCardScene.CheckerB)) > picture.Count / 4, "the teal squares are missing");
 
+        // The half-faded group is faded as one picture: its top picture hides the white one under it.
+        static Color Half(Color a, Color b) => new((a.R + b.R) / 2, (a.G + b.G) / 2, (a.B + b.B) / 2, 1);
+        var topHalf = image.At(460, 125);
+        Assert.True(Near(topHalf, Half(TestCardScene.BackgroundColor, TestCardScene.FadedTopColor)), $"the faded group's top is {topHalf}");
+        Assert.True(Near(image.At(660, 125), Half(TestCardScene.BackgroundColor, Color.White)), $"the faded group's white is {image.At(660, 125)}");
+
         // A hard mask cuts its child off at the mask's edge ...
         Assert.True(Near(image.At(790, 150), TestCardScene.BackgroundColor), $"outside the clip is {image.At(790, 150)}");
         Assert.False(Near(image.At(900, 150), TestCardScene.BackgroundColor));
