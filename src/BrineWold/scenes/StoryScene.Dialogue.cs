@@ -43,15 +43,8 @@ public sealed partial class StoryScene
         runner.dialogueText = TextArea(box, "DialogueText", spriteSet, TextColor);
         runner.narratorText = TextArea(box, "NarratorText", spriteSet, new Color(0.8f, 0.86f, 0.84f));
 
-        var auto = Node(box, "AutoButtons", 1580f, 290f, 180f, 64f);
-        runner.autoOnBtn = MakeButton(auto, "AutoOnBtn", 1580f, 290f, 180f, 64f, "story_auto", runner.AutoOn);
-        runner.autoOffBtn = MakeButton(auto, "AutoOffBtn", 1580f, 290f, 180f, 64f, "story_auto_off", runner.AutoOff);
-        runner.autoOffBtn.SetActive(false);
-
-        var log = Node(box, "LogButtons", 1780f, 290f, 180f, 64f);
-        gameControl.logOff = MakeButton(log, "LogOff", 1780f, 290f, 180f, 64f, "story_log", () => SetBacklogOpen(true));
-        gameControl.logOn = MakeButton(log, "LogOn", 1780f, 290f, 180f, 64f, "story_log_close", () => SetBacklogOpen(false));
-        gameControl.logOn.SetActive(false);
+        (runner.autoOnBtn, runner.autoOffBtn, gameControl.logOff, gameControl.logOn) =
+            CornerButtons(box, "", runner.AutoOn, runner.AutoOff, SetBacklogOpen);
 
         // Centre lines stand alone on the screen, not in the box.
         var centre = Node(canvas, "CenterText", 960f, 580f, 1500f, 420f);
@@ -121,6 +114,25 @@ public sealed partial class StoryScene
         runner.logContent = page.Content;
         runner.logController = page.Controller;
         runner.logText = page.Template;
+    }
+
+    /// <summary>
+    /// The auto and backlog switches in a text box's top corner. Each is a pair of buttons in one
+    /// place with one shown at a time: auto on (off hidden), and open backlog (close hidden).
+    /// </summary>
+    private (GameObject AutoOn, GameObject AutoOff, GameObject LogOff, GameObject LogOn) CornerButtons(
+        GameObject box, string logSuffix, Action autoOn, Action autoOff, Action<bool> setBacklogOpen)
+    {
+        var auto = Node(box, "AutoButtons", 1580f, 290f, 180f, 64f);
+        var on = MakeButton(auto, "AutoOnBtn", 1580f, 290f, 180f, 64f, "story_auto", autoOn);
+        var off = MakeButton(auto, "AutoOffBtn", 1580f, 290f, 180f, 64f, "story_auto_off", autoOff);
+        off.SetActive(false);
+
+        var log = Node(box, "LogButtons", 1780f, 290f, 180f, 64f);
+        var open = MakeButton(log, "LogOff" + logSuffix, 1780f, 290f, 180f, 64f, "story_log", () => setBacklogOpen(true));
+        var close = MakeButton(log, "LogOn" + logSuffix, 1780f, 290f, 180f, 64f, "story_log_close", () => setBacklogOpen(false));
+        close.SetActive(false);
+        return (on, off, open, close);
     }
 
     /// <summary>What a backlog page hands to the part that writes its entries.</summary>

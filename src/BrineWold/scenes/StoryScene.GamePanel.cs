@@ -100,15 +100,8 @@ public sealed partial class StoryScene
         text.LineSpacing = 1.35f;
         investigationControl.sentenceText = text;
 
-        var auto = Node(frame, "AutoButtons", 1580f, 290f, 180f, 64f);
-        investigationControl.autoOnBtn = MakeButton(auto, "AutoOnBtn", 1580f, 290f, 180f, 64f, "story_auto", investigationControl.AutoOn);
-        investigationControl.autoOffBtn = MakeButton(auto, "AutoOffBtn", 1580f, 290f, 180f, 64f, "story_auto_off", investigationControl.AutoOff);
-        investigationControl.autoOffBtn.SetActive(false);
-
-        var log = Node(frame, "LogButtons", 1780f, 290f, 180f, 64f);
-        gameControl.logOff_Game = MakeButton(log, "LogOffGame", 1780f, 290f, 180f, 64f, "story_log", () => SetGameBacklogOpen(true));
-        gameControl.logOn_Game = MakeButton(log, "LogOnGame", 1780f, 290f, 180f, 64f, "story_log_close", () => SetGameBacklogOpen(false));
-        gameControl.logOn_Game.SetActive(false);
+        (investigationControl.autoOnBtn, investigationControl.autoOffBtn, gameControl.logOff_Game, gameControl.logOn_Game) =
+            CornerButtons(frame, "Game", investigationControl.AutoOn, investigationControl.AutoOff, SetGameBacklogOpen);
 
         box.SetActive(false);
     }

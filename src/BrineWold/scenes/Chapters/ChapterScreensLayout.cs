@@ -141,58 +141,56 @@ public sealed class ChapterScreensLayout
     {
         var ids = Ids(Reader.chapter, ChapterCSVReader.ChapterCells);
         var grid = Grid(ids.Count, columns: 3, width: 520, height: 300, gapX: 60, gapY: 60, top: ids.Count <= 3 ? 180 : 300);
-        for (int i = 0; i < ids.Count; i++)
+        Cards(body, "Chapter", ids, grid, card =>
         {
-            var card = Card(body, "Chapter" + ids[i], grid[i], out var number, out var title, out var lockImg);
-            var chapter = Seller<ChapterManager>(card, ids[i], shared, number, title, lockImg, grid[i]);
-            chapter.lockImg = lockImg;
-            Bind(card, lockImg, chapter.OnChapterClicked);
+            var chapter = Seller<ChapterManager>(card, shared);
+            chapter.lockImg = card.Lock;
             Reader.chapterManagers.Add(chapter);
-        }
+            return chapter.OnChapterClicked;
+        });
     }
 
     private void BuildEndings(GameObject body, Shared shared)
     {
         var ids = Ids(Reader.endChapter, ChapterCSVReader.EndChapterCells);
         var grid = Grid(ids.Count, columns: 4, width: 400, height: 230, gapX: 40, gapY: 50, top: 300);
-        for (int i = 0; i < ids.Count; i++)
+        Cards(body, "Ending", ids, grid, card =>
         {
-            var card = Card(body, "Ending" + ids[i], grid[i], out var number, out var title, out var lockImg);
-            var ending = card.AddComponent<EndChapterManager>();
-            ending.chapterID = ids[i];
+            var ending = card.Card.AddComponent<EndChapterManager>();
+            ending.chapterID = card.Id;
             ending.audioManager = ctx.Audio;
             ending.lockSFX = shared.Lock;
             ending.clickSFX = shared.Click;
             ending.gameControl = ctx.Control;
             ending.loadSceneManager = shared.Loader;
-            ending.chapterUI = number;
-            ending.chapterNameUI = title;
-            ending.lockImg = lockImg;
-            Bind(card, lockImg, ending.OnChapterClicked);
+            ending.chapterUI = card.Number;
+            ending.chapterNameUI = card.Title;
+            ending.lockImg = card.Lock;
             Reader.endChapterManagers.Add(ending);
-        }
+            return ending.OnChapterClicked;
+        });
     }
 
     private void BuildTrueStory(GameObject body, Shared shared)
     {
         var ids = Ids(Reader.trueStoryChapter, ChapterCSVReader.TrueStoryChapterCells);
         var grid = Grid(ids.Count, columns: 2, width: 720, height: 300, gapX: 60, gapY: 40, top: 300);
-        for (int i = 0; i < ids.Count; i++)
+        Cards(body, "TrueStory", ids, grid, card =>
         {
-            var card = Card(body, "TrueStory" + ids[i], grid[i], out var number, out var title, out var lockImg);
-            ctx.TranslatedLabel(lockImg, "Clues", new UiRect(0, -80, grid[i].Width - 60, 50), "true_story_locked", UiTheme.SmallSize,
+            var rect = card.Rect;
+            ctx.TranslatedLabel(card.Lock, "Clues", new UiRect(0, -80, rect.Width - 60, 50), "true_story_locked", UiTheme.SmallSize,
                 color: UiTheme.TextMuted);
-            var truth = Seller<TrueStoryManager>(card, ids[i], shared, number, title, lockImg, grid[i]);
-            truth.lockImg = lockImg;
+            var truth = Seller<TrueStoryManager>(card, shared);
+            truth.lockImg = card.Lock;
 
-            var hintPanel = UiKit.Image(body, "TrueEndHintPanel" + ids[i], new UiRect(grid[i].X, grid[i].Y - 210, grid[i].Width, 90),
+            var hintPanel = UiKit.Image(body, "TrueEndHintPanel" + card.Id, new UiRect(rect.X, rect.Y - 210, rect.Width, 90),
                 UiTheme.PanelInset).GameObject;
-            ctx.TranslatedLabel(hintPanel, "Text", UiRect.Centered(grid[i].Width - 40, 80), "true_story_hint", UiTheme.SmallSize,
+            ctx.TranslatedLabel(hintPanel, "Text", UiRect.Centered(rect.Width - 40, 80), "true_story_hint", UiTheme.SmallSize,
                 color: UiTheme.Brass);
             truth.trueEndHintPanel = hintPanel;
-            Bind(card, lockImg, truth.OnChapterClicked);
             Reader.trueStoryChapterManagers.Add(truth);
-        }
+            return truth.OnChapterClicked;
+        });
 
         // Clue hints, one per clue item, along the bottom; each shows once "End4" is cleared and
         // while its item is held.
@@ -209,8 +207,24 @@ public sealed class ChapterScreensLayout
         }
     }
 
+    /// <summary>A chapter card, as its tab's builder wires it.</summary>
+    private readonly record struct CardParts(GameObject Card, int Id, UiRect Rect, Label Number, Label Title, GameObject Lock);
+
+    /// <summary>
+    /// One card per row id, in grid order ("Chapter3", "Ending1", ...). <paramref name="wire"/>
+    /// puts the card's chapter button on it and returns what a tap on the card does.
+    /// </summary>
+    private void Cards(GameObject body, string namePrefix, List<int> ids, List<UiRect> grid, Func<CardParts, Action> wire)
+    {
+        for (int i = 0; i < ids.Count; i++)
+        {
+            var card = Card(body, namePrefix + ids[i], ids[i], grid[i]);
+            Bind(card.Card, card.Lock, wire(card));
+        }
+    }
+
     /// <summary>A chapter card: frame, number, title, and the lock that lies over it while it is closed.</summary>
-    private GameObject Card(GameObject parent, string name, UiRect rect, out Label number, out Label title, out GameObject lockImg)
+    private CardParts Card(GameObject parent, string name, int id, UiRect rect)
     {
         var resources = ctx.Runtime.Resources;
         // The slot frame is pale; darkened, it lets the light titles stand out.
@@ -220,28 +234,28 @@ public sealed class ChapterScreensLayout
         var card = frame.GameObject;
         var button = card.AddComponent<Button>();
         button.TargetGraphic = frame;
-        number = UiKit.Label(card, "Number", new UiRect(0, rect.Height / 2 - 50, rect.Width - 40, 56), "", UiTheme.BodySize, color: UiTheme.Brass);
+        var number = UiKit.Label(card, "Number", new UiRect(0, rect.Height / 2 - 50, rect.Width - 40, 56), "", UiTheme.BodySize, color: UiTheme.Brass);
         number.Bold = true;
-        title = UiKit.Label(card, "Name", new UiRect(0, -10, rect.Width - 40, 110), "", UiTheme.HeadingSize);
+        var title = UiKit.Label(card, "Name", new UiRect(0, -10, rect.Width - 40, 110), "", UiTheme.HeadingSize);
         title.Bold = true;
 
         // Inset, so the card's frame still shows round a closed chapter.
         var cover = UiKit.Image(card, "Lock", UiRect.Centered(rect.Width - 28, rect.Height - 28), new Color(0.03f, 0.06f, 0.08f, 0.96f),
             catchesTouches: true);
-        lockImg = cover.GameObject;
+        var lockImg = cover.GameObject;
         UiKit.Image(lockImg, "Icon", new UiRect(0, 20, 96, 96), UiTheme.BrassDim, resources.Load<Sprite>("UI/Lock"));
         ctx.TranslatedLabel(lockImg, "Text", new UiRect(0, -50, rect.Width - 40, 50), "chapter_locked", UiTheme.SmallSize,
             color: UiTheme.TextMuted);
         lockImg.SetActive(false);
-        return card;
+        return new CardParts(card, id, rect, number, title, lockImg);
     }
 
     /// <summary>A chapter button that sells its chapter, wired to the screen's sounds, Jade, shop and shared panel.</summary>
-    private T Seller<T>(GameObject card, int id, Shared shared, Label number, Label title, GameObject lockImg, UiRect rect)
+    private T Seller<T>(CardParts card, Shared shared)
         where T : PaidChapterButton, new()
     {
-        var seller = card.AddComponent<T>();
-        seller.chapterID = id;
+        var seller = card.Card.AddComponent<T>();
+        seller.chapterID = card.Id;
         seller.audioManager = ctx.Audio;
         seller.lockSFX = shared.Lock;
         seller.clickSFX = shared.Click;
@@ -251,9 +265,9 @@ public sealed class ChapterScreensLayout
         seller.confirmPayPanel = shared.Pay.Panel;
         seller.shopPanel = shared.Shop;
         seller.NoCurrencyNotice = shared.Notice;
-        seller.chapterUI = number;
-        seller.chapterNameUI = title;
-        seller.costPanel = CostTag(card, lockImg, rect);
+        seller.chapterUI = card.Number;
+        seller.chapterNameUI = card.Title;
+        seller.costPanel = CostTag(card.Card, card.Lock, card.Rect);
         seller.payButton = shared.Pay.Pay;
         seller.noButton = shared.Pay.No;
         seller.backButton = shared.Pay.Back;
