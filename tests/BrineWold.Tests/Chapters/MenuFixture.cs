@@ -8,6 +8,7 @@ using BrineWold.Engine.Input;
 using BrineWold.Engine.Resources;
 using BrineWold.Engine.UI;
 using BrineWold.Shell;
+using BrineWold.Tests.Shell;
 
 namespace BrineWold.Tests.Chapters;
 
@@ -245,11 +246,6 @@ internal sealed class MenuFixture
         return (go, number, title, lockImg);
     }
 
-    private static AudioClip Tone(float level)
-    {
-        // Short, so one sound is over before the next tap.
-        var samples = new float[AudioMixer.DefaultSampleRate / 20];
-        Array.Fill(samples, level);
-        return new AudioClip("tone" + level, AudioMixer.DefaultSampleRate, 1, samples);
-    }
+    // Short, so one sound is over before the next tap.
+    private static AudioClip Tone(float level) => Tones.Clip(level, seconds: 0.05f);
 }

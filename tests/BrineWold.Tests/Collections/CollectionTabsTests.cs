@@ -69,7 +69,7 @@ public class CollectionTabsTests
     public void A_tab_button_sounds_on_the_button_channel_before_it_opens()
     {
         var s = Build();
-        var click = CollectionsFixture.Tone(s.Fixture, 0.4f);
+        var click = s.Fixture.Tone(0.4f);
         s.Manager.clcikSfx = click;
         s.Manager.audioManager = s.Fixture.Control.audioManager;
         s.Root.SetActive(true);

@@ -1,6 +1,5 @@
 using BrineWold.Collections;
 using BrineWold.Engine.Animation;
-using BrineWold.Engine.Audio;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.Hosting;
 using BrineWold.Engine.Resources;
@@ -15,43 +14,16 @@ namespace BrineWold.Tests.Collections;
 /// audio manager, then whatever the test builds. Helpers make the small pieces the tests share
 /// (a table reader, an entry with its labels, a Jade label).
 /// </summary>
-internal sealed class CollectionsFixture
+internal sealed class CollectionsFixture : ShellScenes<CollectionsFixture>
 {
     public const string Header = "achievementid;savedName;achievementType;achievementName;achievementWay;achievementTypeCN;achievementNameCN;achievementWayCN\n";
 
+    private readonly Action<Scene, CollectionsFixture>? build;
+
     public CollectionsFixture(Action<Scene, CollectionsFixture>? build = null, string systemLanguage = "zh-TW", string? contentRoot = null)
-    {
-        Host = new HeadlessHost(contentRoot ?? ContentPaths.Root);
-        Host.Platform.SystemLanguage = systemLanguage;
-        for (var index = 1; index <= 2; index++)
-        {
-            Host.Register(index, "Collections" + index, scene =>
-            {
-                var shell = scene.CreateRoot("GameControl");
-                var control = shell.AddComponent<GameControl>();
-                control.saveData = shell.AddComponent<SaveData>();
-                control.audioManager = AudioManager.Create(scene.CreateRoot("AudioManager"));
-                build?.Invoke(scene, this);
-            });
-        }
-    }
+        : base(new HeadlessHost(contentRoot ?? ContentPaths.Root), "Collections", systemLanguage) => this.build = build;
 
-    public HeadlessHost Host { get; }
-
-    public GameControl Control => Host.Find("GameControl").GetComponent<GameControl>()!;
-
-    public CollectionsFixture Start(int scene = 1)
-    {
-        Host.LoadScene(scene);
-        Host.Step();
-        return this;
-    }
-
-    public void ChangeScene(int scene)
-    {
-        Host.Runtime.Scenes.LoadScene(scene);
-        Host.Step(2);
-    }
+    protected override void Build(Scene scene, GameControl control) => build?.Invoke(scene, this);
 
     /// <summary>A reader made first in the scene, so it fills its entries before any of them is shown.</summary>
     public static AchievementCSVReader Reader(Scene scene, string rows)
@@ -83,17 +55,6 @@ internal sealed class CollectionsFixture
         var go = scene.CreateRoot(name);
         go.AddComponent<Label>();
         return go.AddComponent<CurrencyManager>();
-    }
-
-    /// <summary>A clip of constant level, a second long.</summary>
-    public static AudioClip Tone(CollectionsFixture fixture, float level, string? path = null)
-    {
-        var samples = new float[AudioMixer.DefaultSampleRate];
-        Array.Fill(samples, level);
-        var clip = new AudioClip(path ?? "tone" + level, AudioMixer.DefaultSampleRate, 1, samples);
-        if (path is not null)
-            fixture.Host.Runtime.Resources.Preload(path, clip);
-        return clip;
     }
 
     public static Sprite Sprite(string name) => new(name, Texture2D.Solid(name, 2, 2, Color.White));

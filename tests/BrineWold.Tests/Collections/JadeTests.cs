@@ -78,8 +78,8 @@ public class JadeTests
         }).Start();
         var audio = fixture.Control.audioManager!;
         shop!.audioManager = audio;
-        shop.smashselect = CollectionsFixture.Tone(fixture, 0.3f);
-        CollectionsFixture.Tone(fixture, 0.6f, ShopManager.BackSound);
+        shop.smashselect = fixture.Tone(0.3f);
+        fixture.Tone(0.6f, ShopManager.BackSound);
 
         shop.OnInfoClicked();
         Assert.True(shop.infoPanel!.ActiveSelf);

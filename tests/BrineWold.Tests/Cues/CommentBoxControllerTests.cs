@@ -3,6 +3,7 @@ using BrineWold.Engine.Core;
 using BrineWold.Engine.Hosting;
 using BrineWold.Shell;
 using BrineWold.Story.Cues;
+using BrineWold.Tests.Shell;
 
 namespace BrineWold.Tests.Cues;
 
@@ -36,12 +37,7 @@ public class CommentBoxControllerTests
         host.Step();
     }
 
-    private static AudioClip Tone(float level)
-    {
-        var samples = new float[AudioMixer.DefaultSampleRate];
-        Array.Fill(samples, level);
-        return new AudioClip("tone" + level, AudioMixer.DefaultSampleRate, 1, samples);
-    }
+    private static AudioClip Tone(float level) => Tones.Clip(level);
 
     private float PeakOfNextFrame()
     {

@@ -1,4 +1,3 @@
-using BrineWold.Engine.Audio;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.Hosting;
 using BrineWold.Engine.Input;
@@ -7,6 +6,7 @@ using BrineWold.Investigation;
 using BrineWold.Scenes;
 using BrineWold.Tests.Cues;
 using BrineWold.Tests.Story;
+using BrineWold.Tests.Shell;
 
 namespace BrineWold.Tests.Investigation;
 
@@ -75,12 +75,7 @@ public class InventoryScreenTests : IDisposable
     private static void Picture(HeadlessHost host, string path) =>
         host.Runtime.Resources.Preload(path, new Sprite(path, Texture2D.Solid(path, 2, 2, Color.White)));
 
-    private static void Tone(HeadlessHost host, string path, float level)
-    {
-        var samples = new float[AudioMixer.DefaultSampleRate];
-        Array.Fill(samples, level);
-        host.Runtime.Resources.Preload(path, new AudioClip(path, AudioMixer.DefaultSampleRate, 1, samples));
-    }
+    private static void Tone(HeadlessHost host, string path, float level) => Tones.Preload(host, path, level);
 
     private void OpenBag()
     {

@@ -1,11 +1,11 @@
 using System.Text.Json;
-using BrineWold.Engine.Audio;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.UI;
 using BrineWold.Investigation;
 using BrineWold.Shell;
 using BrineWold.Tests.Cues;
 using BrineWold.Tests.Story;
+using BrineWold.Tests.Shell;
 
 namespace BrineWold.Tests.Investigation;
 
@@ -70,12 +70,7 @@ internal sealed class SearchHarness : IDisposable
         return harness;
     }
 
-    private static void Tone(Engine.Hosting.HeadlessHost host, string path, float level)
-    {
-        var samples = new float[AudioMixer.DefaultSampleRate];
-        Array.Fill(samples, level);
-        host.Runtime.Resources.Preload(path, new AudioClip(path, AudioMixer.DefaultSampleRate, 1, samples));
-    }
+    private static void Tone(Engine.Hosting.HeadlessHost host, string path, float level) => Tones.Preload(host, path, level);
 
     /// <summary>Moves from the first line onto the game line and lets the objects start.</summary>
     public void Open()

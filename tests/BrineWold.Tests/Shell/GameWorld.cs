@@ -1,4 +1,3 @@
-using BrineWold.Engine.Audio;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.Hosting;
 using BrineWold.Shell;
@@ -60,10 +59,5 @@ internal sealed class GameWorld
 
     public void Tap(string path) => Host.Tap(Host.Find(path));
 
-    private void Tone(string path, float level)
-    {
-        var samples = new float[AudioMixer.DefaultSampleRate / 2];
-        Array.Fill(samples, level);
-        Host.Runtime.Resources.Preload(path, new AudioClip(path, AudioMixer.DefaultSampleRate, 1, samples));
-    }
+    private void Tone(string path, float level) => Tones.Preload(Host, path, level, seconds: 0.5f);
 }

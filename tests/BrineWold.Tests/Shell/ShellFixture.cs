@@ -1,4 +1,3 @@
-using BrineWold.Engine.Audio;
 using BrineWold.Engine.Core;
 using BrineWold.Engine.Hosting;
 using BrineWold.Shell;
@@ -10,58 +9,16 @@ namespace BrineWold.Tests.Shell;
 /// store) first, an audio manager with its four channels, then whatever the test adds, and a
 /// probe that notes what it saw when the scene started.
 /// </summary>
-internal sealed class ShellFixture
+internal sealed class ShellFixture : ShellScenes<ShellFixture>
 {
+    private readonly Action<Scene>? extra;
+
     public ShellFixture(Action<Scene>? extra = null, string systemLanguage = "zh-TW")
-    {
-        Host = new HeadlessHost();
-        Host.Platform.SystemLanguage = systemLanguage;
-        for (var index = 1; index <= 2; index++)
-        {
-            Host.Register(index, "Fixture" + index, scene =>
-            {
-                var shell = scene.CreateRoot("GameControl");
-                shell.AddComponent<SaveData>();
-                var control = shell.AddComponent<GameControl>();
-                control.saveData = shell.GetComponent<SaveData>();
-                control.audioManager = AudioManager.Create(scene.CreateRoot("AudioManager"));
-                extra?.Invoke(scene);
-                scene.CreateRoot("Probe").AddComponent<StartProbe>();
-            });
-        }
-    }
-
-    public HeadlessHost Host { get; }
-
-    public GameControl Control => Host.Find("GameControl").GetComponent<GameControl>()!;
-
-    public AudioManager Audio => Host.Find("AudioManager").GetComponent<AudioManager>()!;
+        : base(new HeadlessHost(), "Fixture", systemLanguage) => this.extra = extra;
 
     public StartProbe Probe => Host.Find("Probe").GetComponent<StartProbe>()!;
 
     public string StoredRecord => Host.Prefs.GetString(SaveData.RecordKey, "");
-
-    /// <summary>Loads scene 1 and lets its Starts run.</summary>
-    public ShellFixture Start(int scene = 1)
-    {
-        Host.LoadScene(scene);
-        Host.Step();
-        return this;
-    }
-
-    /// <summary>
-    /// A clip of constant level, so the rendered peak tells which sound is playing. Preloaded
-    /// at <paramref name="path"/> when one is given.
-    /// </summary>
-    public AudioClip Tone(float level, string? path = null, float seconds = 1f)
-    {
-        var samples = new float[(int)(AudioMixer.DefaultSampleRate * seconds)];
-        Array.Fill(samples, level);
-        var clip = new AudioClip(path ?? "tone" + level, AudioMixer.DefaultSampleRate, 1, samples);
-        if (path is not null)
-            Host.Runtime.Resources.Preload(path, clip);
-        return clip;
-    }
 
     /// <summary>The loudest sample of the next frame.</summary>
     public float PeakOfNextFrame()
@@ -71,11 +28,10 @@ internal sealed class ShellFixture
         return Host.AudioPeak;
     }
 
-    /// <summary>Goes to another scene the way the game does, at the end of a frame.</summary>
-    public void ChangeScene(int scene)
+    protected override void Build(Scene scene, GameControl control)
     {
-        Host.Runtime.Scenes.LoadScene(scene);
-        Host.Step(2);
+        extra?.Invoke(scene);
+        scene.CreateRoot("Probe").AddComponent<StartProbe>();
     }
 }
 
