@@ -1,4 +1,6 @@
+using System.Collections;
 using BrineWold.Engine.Core;
+using BrineWold.Engine.Input;
 using BrineWold.Engine.UI;
 using BrineWold.Shell;
 
@@ -28,12 +30,29 @@ public class InternetManager : Component
     {
         if (inputID != null)
             inputID.Text = userID;
+        // Enter in the password field logs in, as on any computer; leaving the field by a tap
+        // elsewhere does not.
+        inputPW?.OnEndEdit.AddListener(_ =>
+        {
+            if (Runtime.Input.GetKeyDown(Key.Enter))
+                OnEnterClick();
+        });
     }
 
     protected override void OnEnable()
     {
-        if (inputPW != null)
-            inputPW.Text = "";
+        if (inputPW == null)
+            return;
+        inputPW.Text = "";
+        StartRoutine(FocusPassword());
+    }
+
+    // The caret waits in the password field, the account being filled in already. A frame
+    // later, once the field itself has come on with the screen.
+    private IEnumerator FocusPassword()
+    {
+        yield return null;
+        inputPW?.Focus();
     }
 
     public void OnEnterClick()
@@ -44,7 +63,11 @@ public class InternetManager : Component
         if (inputPW != null)
             inputPW.Text = "";
         if (!right)
+        {
+            // No message: the emptied field with the caret back in it is the cue to try again.
+            inputPW?.Focus();
             return;
+        }
 
         if (gameControl != null)
             gameControl.currentBookmark = successBookmark;

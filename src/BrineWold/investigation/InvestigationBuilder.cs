@@ -14,7 +14,7 @@ namespace BrineWold.Investigation;
 /// the skip button; an object that names a missing asset or picture stands there inert. Either
 /// way the log gets one line naming the file, and the rest of the story plays on.
 /// </summary>
-public sealed class InvestigationBuilder
+public sealed partial class InvestigationBuilder
 {
     public const string Folder = "Investigations";
 
@@ -23,7 +23,6 @@ public sealed class InvestigationBuilder
 
     private static readonly Color SearchFrameTint = new(1f, 0.93f, 0.75f, 0.3f);
     private static readonly Color CaptionColor = new(0.96f, 0.92f, 0.8f);
-    private static readonly Color FieldColor = new(0.1f, 0.12f, 0.13f, 0.95f);
 
     private readonly InvestigationControl panel;
     private readonly DialogueManager? runner;
@@ -268,60 +267,6 @@ public sealed class InvestigationBuilder
         caption.gameControl = gameControl;
         caption.traditional = item.caption;
         caption.simplified = item.caption_CN.Length > 0 ? item.caption_CN : item.caption;
-    }
-
-    private void BuildLogin(GameObject game, LoginLayout login)
-    {
-        var manager = game.AddComponent<InternetManager>();
-        manager.userID = login.userID;
-        manager.userPW = login.userPW;
-        manager.successBookmark = login.successBookmark;
-        manager.gameControl = gameControl;
-        manager.loadSceneManager = loadSceneManager;
-
-        var card = Node(game, "Login", login.x, login.y, 900f, 520f);
-        var back = card.AddComponent<Image>();
-        back.Sprite = runtime.Resources.Load<Sprite>("UI/Panel_Dark");
-        if (back.Sprite is { } panelSprite && !panelSprite.Border.IsZero)
-            back.Type = ImageType.Sliced;
-
-        manager.inputID = Field(card, "InputID", "login_id", login.x, login.y + 130f, InputContentType.Standard);
-        manager.inputPW = Field(card, "InputPW", "login_pw", login.x, login.y + 10f, InputContentType.Password);
-
-        var enter = Node(card, "EnterButton", login.x, login.y - 150f, 320f, 96f);
-        var enterImage = enter.AddComponent<Image>();
-        enterImage.Sprite = runtime.Resources.Load<Sprite>("UI/Button_Normal");
-        if (enterImage.Sprite is { } buttonSprite && !buttonSprite.Border.IsZero)
-            enterImage.Type = ImageType.Sliced;
-        enter.AddComponent<Button>().OnClick.AddListener(manager.OnEnterClick);
-        FixedText(Node(enter, "Text", login.x, login.y - 150f, 320f, 96f), "login_enter", 38f);
-    }
-
-    private InputField Field(GameObject card, string name, string captionKey, float x, float y, InputContentType type)
-    {
-        FixedText(Node(card, name + "Caption", x - 300f, y, 200f, 80f), captionKey, 38f);
-        var box = Node(card, name, x + 90f, y, 520f, 84f);
-        box.AddComponent<Image>().Color = FieldColor;
-        var text = Node(box, "Text", x + 90f, y, 490f, 84f).AddComponent<Label>();
-        text.FontSize = 40f;
-        text.Alignment = TextAlignment.Left;
-        text.Color = CaptionColor;
-        var field = box.AddComponent<InputField>();
-        field.TextComponent = text;
-        field.ContentType = type;
-        return field;
-    }
-
-    private void FixedText(GameObject node, string key, float size)
-    {
-        var label = node.AddComponent<Label>();
-        label.FontSize = size;
-        label.Alignment = TextAlignment.Center;
-        label.Color = CaptionColor;
-        var translate = node.AddComponent<TranslateTextControl>();
-        translate.languageCSV = languageKeys;
-        translate.gameControl = gameControl;
-        translate.keyID = key;
     }
 
     /// <summary>

@@ -106,4 +106,37 @@ public class InvestigationFileTests : IDisposable
         Assert.Empty(host.Log.ErrorMessages);
         Assert.DoesNotContain(host.Log.Lines, l => l.Contains("Investigation", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// The true story's office computer reads as a login in either script: the system's name, the
+    /// account filled in, the password field, a prompt and the enter button, all written on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData("zh-TW", "登入")]
+    [InlineData("zh-CN", "登录")]
+    public void The_shipped_login_is_a_computer_screen_with_every_caption_written_on_it(string systemLanguage, string enter)
+    {
+        var world = new Shell.GameWorld(systemLanguage).Open(StoryScene.BuildIndex);
+        var runner = world.Host.Find("Canvas/Systems/DialogueManager").GetComponent<DialogueManager>()!;
+        runner.gamePanel!.SetActive(true);
+        runner.gamePanel.GetComponent<InvestigationControl>()!.SetActiveChildGameObject(InvestigationControl.InternetInvestigationName);
+        world.Host.Step(2);
+
+        var login = runner.gamePanel.FindChild(InvestigationControl.InternetInvestigationName)!;
+        var manager = login.GetComponent<InternetManager>()!;
+        Assert.Equal("chen", manager.inputID!.Text);
+        Assert.True(manager.inputPW!.IsFocused);
+        Assert.Equal(enter, login.FindChild("Login")!.FindChild("EnterButton")!.GetComponentInChildren<Label>()!.Text);
+
+        var screen = login.FindChild("Login")!.FindChild("Screen")!.Transform.GetWorldRect();
+        var captions = login.GetComponentsInChildren<BrineWold.Shell.TranslateTextControl>().ToList();
+        Assert.Equal(["login_title", "login_id", "login_pw", "login_prompt", "login_enter"], captions.Select(c => c.keyID));
+        foreach (var caption in captions)
+        {
+            Assert.NotEqual("", caption.GameObject.GetComponent<Label>()!.Text);
+            var rect = caption.Transform.GetWorldRect();
+            Assert.True(screen.Contains(new(rect.X, rect.Y)) && screen.Contains(new(rect.XMax, rect.YMax)), $"{caption.keyID} is off the screen");
+        }
+        Assert.Empty(world.Host.Log.ErrorMessages);
+    }
 }

@@ -279,6 +279,48 @@ public class InvestigationObjectTests : IDisposable
         Assert.False(search.Story.Host.Log.Contains(Password));
     }
 
+    [Theory]
+    [InlineData(Password, true)]
+    [InlineData("1976", false)]
+    public void Enter_in_the_password_field_logs_in_and_a_wrong_word_leaves_it_empty_with_the_caret_back(string typed, bool opens)
+    {
+        Start(new { login = new { userID = "lin_1976", userPW = Password, successBookmark = 4 } });
+        var manager = search.Story.Find($"Canvas/{Scenes.StoryScene.GamePanelName}/{Name}").GetComponent<InternetManager>()!;
+        var saved = search.Control.currentBookmark;
+        search.Story.Host.Step(2);
+        Assert.True(manager.inputPW!.IsFocused, "the caret waits in the password field");
+        Assert.False(manager.inputID!.IsFocused);
+
+        search.Story.Host.TypeText(typed);
+        search.Story.Host.Step();
+        search.Story.Host.PressKey(Engine.Input.Key.Enter);
+
+        Assert.Equal("", manager.inputPW.Text);
+        Assert.Equal(opens ? 4 : saved, search.Control.currentBookmark);
+        if (!opens)
+        {
+            search.Story.Host.Step();
+            Assert.True(manager.inputPW.IsFocused);
+        }
+    }
+
+    [Fact]
+    public void Leaving_the_password_field_by_a_tap_elsewhere_does_not_log_in()
+    {
+        Start(new { login = new { userID = "lin_1976", userPW = Password, successBookmark = 4 } });
+        var manager = search.Story.Find($"Canvas/{Scenes.StoryScene.GamePanelName}/{Name}").GetComponent<InternetManager>()!;
+        var saved = search.Control.currentBookmark;
+        search.Story.Host.Step(2);
+        search.Story.Host.TypeText(Password);
+        search.Story.Host.Step();
+
+        search.Story.Host.Tap(manager.inputID!.GameObject);
+
+        Assert.False(manager.inputPW!.IsFocused);
+        Assert.Equal(Password, manager.inputPW.Text);
+        Assert.Equal(saved, search.Control.currentBookmark);
+    }
+
     [Fact]
     public void A_login_written_without_its_line_leads_to_the_default_bookmark()
     {
