@@ -145,24 +145,7 @@ internal sealed class MenuFixture
 
         for (int id = 1; id <= 3; id++)
         {
-            var (go, number, title, lockImg) = ButtonObject("Chapter" + id);
-            var c = go.AddComponent<ChapterManager>();
-            c.chapterID = id;
-            c.audioManager = audio;
-            c.lockSFX = lockSound;
-            c.clickSFX = clickSound;
-            c.loadSceneManager = Loader;
-            c.gameControl = Control;
-            c.currencyManager = currency;
-            c.confirmPayPanel = ConfirmPanel;
-            c.shopPanel = Shop;
-            c.NoCurrencyNotice = Notice;
-            c.chapterUI = number;
-            c.chapterNameUI = title;
-            c.costPanel = go.AddChild("Cost");
-            c.payButton = Pay;
-            c.noButton = No;
-            c.backButton = Back;
+            var (c, go, lockImg) = Seller<ChapterManager>("Chapter", id);
             c.lockImg = lockImg;
             Bind(go, c.OnChapterClicked);
             Reader.chapterManagers.Add(c);
@@ -186,28 +169,35 @@ internal sealed class MenuFixture
         }
 
         HintPanel = scene.CreateRoot("TrueEndHintPanel");
-        var (trueObject, trueNumber, trueTitle, trueLock) = ButtonObject("TrueStory1");
-        var t = trueObject.AddComponent<TrueStoryManager>();
-        t.chapterID = 1;
-        t.audioManager = audio;
-        t.lockSFX = lockSound;
-        t.clickSFX = clickSound;
-        t.loadSceneManager = Loader;
-        t.gameControl = Control;
-        t.currencyManager = currency;
-        t.confirmPayPanel = ConfirmPanel;
-        t.shopPanel = Shop;
-        t.NoCurrencyNotice = Notice;
-        t.chapterUI = trueNumber;
-        t.chapterNameUI = trueTitle;
-        t.costPanel = trueObject.AddChild("Cost");
-        t.payButton = Pay;
-        t.noButton = No;
-        t.backButton = Back;
+        var (t, trueObject, trueLock) = Seller<TrueStoryManager>("TrueStory", 1);
         t.lockImg = trueLock;
         t.trueEndHintPanel = HintPanel;
         Bind(trueObject, t.OnChapterClicked);
         Reader.trueStoryChapterManagers.Add(t);
+
+        // A chapter button that sells its chapter: the shared sounds, Jade, shop and confirmation panel.
+        (T Seller, GameObject Button, GameObject Lock) Seller<T>(string prefix, int id) where T : PaidChapterButton, new()
+        {
+            var (go, number, title, lockImg) = ButtonObject(prefix + id);
+            var seller = go.AddComponent<T>();
+            seller.chapterID = id;
+            seller.audioManager = audio;
+            seller.lockSFX = lockSound;
+            seller.clickSFX = clickSound;
+            seller.loadSceneManager = Loader;
+            seller.gameControl = Control;
+            seller.currencyManager = currency;
+            seller.confirmPayPanel = ConfirmPanel;
+            seller.shopPanel = Shop;
+            seller.NoCurrencyNotice = Notice;
+            seller.chapterUI = number;
+            seller.chapterNameUI = title;
+            seller.costPanel = go.AddChild("Cost");
+            seller.payButton = Pay;
+            seller.noButton = No;
+            seller.backButton = Back;
+            return (seller, go, lockImg);
+        }
 
         Button PanelButton(string name)
         {

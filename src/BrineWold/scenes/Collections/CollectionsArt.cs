@@ -64,11 +64,7 @@ public static class CollectionsArt
             var color = r > c - 9f ? ring : face;
             if (keyhole && (MathF.Sqrt(dx * dx + (dy + 8) * (dy + 8)) < 10f || (MathF.Abs(dx) < 5f && dy > -8 && dy < 20)))
                 color = ring;
-            var i = (y * size + x) * 4;
-            pixels[i] = (byte)(color.R * 255f);
-            pixels[i + 1] = (byte)(color.G * 255f);
-            pixels[i + 2] = (byte)(color.B * 255f);
-            pixels[i + 3] = (byte)(alpha * color.A * 255f);
+            UiTextures.PutPixel(pixels, (y * size + x) * 4, color.WithAlpha(alpha * color.A));
         }
         return new Sprite(name, new Texture2D(name, size, size, pixels));
     }
