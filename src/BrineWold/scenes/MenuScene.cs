@@ -38,9 +38,11 @@ public sealed class MenuScene : ISceneDefinition
         story = storyButton.GameObject.AddComponent<BrineWold.Chapters.ContinueBtnControl>();
         story.gameControl = rig.Control;
         story.loadSceneManager = rig.Loader;
+        // The poster belongs to the hub itself: built before the chapter screen (which lies on
+        // the same layer) so that screen, like every page, covers it and takes taps over it.
+        Chapters.PosterButtonLayout.Build(rig, rig.Canvas);
         var collections = Collections.MenuCollectionsLayout.Build(rig, menu);
         Chapters.ChapterScreensLayout.Build(rig, menu, collections);
-        Chapters.PosterButtonLayout.Build(rig, rig.Canvas);
         menu.Add("SettingsButton", "menu_settings", settings.Open, UiTheme.ButtonFillQuiet);
         menu.Add("TitleButton", "menu_back_title", () =>
         {
