@@ -162,6 +162,26 @@ public class ChapterScenesTests
     }
 
     [Fact]
+    public void A_chapter_not_yet_open_hides_its_price_under_an_opaque_lock()
+    {
+        var world = new GameWorld().Open(MenuScene.BuildIndex);
+        world.Tap("Canvas/Menu/ChaptersButton");
+        var reader = world.Host.Find("Canvas/ChapterTables").GetComponent<ChapterCSVReader>()!;
+        var locked = reader.chapterManagers.Where(c => c.lockImg!.ActiveSelf).Select(c => (c.lockImg!, c.costPanel!))
+            .Concat(reader.trueStoryChapterManagers.Where(c => c.lockImg!.ActiveSelf).Select(c => (c.lockImg!, c.costPanel!)))
+            .ToList();
+        Assert.NotEmpty(locked);
+
+        foreach (var (cover, tag) in locked)
+        {
+            Assert.Equal(1f, cover.GetComponent<Image>()!.Color.A);
+            Assert.True(tag.Transform.GetSiblingIndex() < cover.Transform.GetSiblingIndex(), "the tag is drawn over the lock");
+            var (c, t) = (cover.Transform.GetWorldRect(), tag.Transform.GetWorldRect());
+            Assert.True(t.X >= c.X && t.XMax <= c.XMax && t.Y >= c.Y && t.YMax <= c.YMax, $"the tag at {t} reaches past the lock at {c}");
+        }
+    }
+
+    [Fact]
     public void The_endings_tab_opens_reached_endings_and_the_true_story_tab_shows_the_hint_after_End4()
     {
         var world = OpenWith(MenuScene.BuildIndex, c =>
@@ -232,5 +252,35 @@ public class ChapterScenesTests
         Assert.StartsWith("https://", expected);
         Assert.Equal([expected], world.Host.Platform.OpenedUrls);
         Assert.Equal("給遊戲評分", world.Host.Find("Canvas/Poster/PosterButton").GetComponentInChildren<Label>()!.Text);
+    }
+    [Theory]
+    [InlineData("Canvas/Menu/ChaptersButton", "Canvas/ChapterScreen")]
+    [InlineData("Canvas/Menu/CollectionsButton", "Pages/" + AchievementPagesLayout.ScreenName)]
+    [InlineData("Canvas/Menu/AchievementsButton", "Pages/" + AchievementPagesLayout.ScreenName)]
+    [InlineData("Canvas/Menu/SettingsButton", "Pages/SettingPanel")]
+    public void A_page_open_over_the_hub_covers_its_poster_and_takes_the_taps_there(string opener, string page)
+    {
+        var world = new GameWorld().Open(MenuScene.BuildIndex);
+        var poster = world.Host.Find("Canvas/Poster/PosterButton");
+        var corner = poster.Transform.GetWorldRect().Center;
+        world.Tap(opener);
+        world.Host.StepSeconds(0.5f);
+        Assert.True(world.Host.Find(page).ActiveInHierarchy);
+
+        var top = world.Host.Runtime.Ui.Raycast(corner);
+        Assert.NotNull(top);
+        Assert.True(IsUnder(top!, world.Host.Find(page)), top!.Name + " is on top at the poster's place");
+        world.Host.Tap(corner);
+        Assert.Empty(world.Host.Platform.OpenedUrls);
+    }
+
+    private static bool IsUnder(Engine.Core.GameObject node, Engine.Core.GameObject page)
+    {
+        for (var t = node.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject == page)
+                return true;
+        }
+        return false;
     }
 }

@@ -239,8 +239,9 @@ public sealed class ChapterScreensLayout
         var title = UiKit.Label(card, "Name", new UiRect(0, -10, rect.Width - 40, 110), "", UiTheme.HeadingSize);
         title.Bold = true;
 
-        // Inset, so the card's frame still shows round a closed chapter.
-        var cover = UiKit.Image(card, "Lock", UiRect.Centered(rect.Width - 28, rect.Height - 28), new Color(0.03f, 0.06f, 0.08f, 0.96f),
+        // Inset, so the card's frame still shows round a closed chapter; opaque, so nothing under
+        // it (the price tag of a chapter not yet open) shows through.
+        var cover = UiKit.Image(card, "Lock", UiRect.Centered(rect.Width - 28, rect.Height - 28), new Color(0.03f, 0.06f, 0.08f),
             catchesTouches: true);
         var lockImg = cover.GameObject;
         UiKit.Image(lockImg, "Icon", new UiRect(0, 20, 96, 96), UiTheme.BrassDim, resources.Load<Sprite>("UI/Lock"));
@@ -275,8 +276,8 @@ public sealed class ChapterScreensLayout
     }
 
     /// <summary>
-    /// The price tag in the card's lower right corner. It lies under the lock: a chapter that
-    /// still has to be bought keeps its tag while it is closed, but only the lock shows then.
+    /// The price tag in the card's lower right corner. It lies under the opaque lock: a chapter
+    /// not yet open keeps its tag, hidden, and shows only the lock; once open, the tag shows clearly.
     /// </summary>
     private GameObject CostTag(GameObject card, GameObject lockImg, UiRect rect)
     {
