@@ -109,8 +109,7 @@ public sealed partial class StoryScene
     private void BuildBacklog()
     {
         logPanel = FullScreen(rig.Pages, BacklogPanelName);
-        // Top-aligned entries, so one-line and two-line entries start at the same distance from each other.
-        var page = BuildBacklogPage(logPanel, 0.93f, TextAlignment.TopLeft, () => SetBacklogOpen(false));
+        var page = BuildBacklogPage(logPanel, () => SetBacklogOpen(false));
         runner.logContent = page.Content;
         runner.logController = page.Controller;
         runner.logText = page.Template;
@@ -141,11 +140,13 @@ public sealed partial class StoryScene
     /// <summary>
     /// Fills a full-screen page as a backlog: the title, the scrolling list (entries stack down
     /// from its top), the hidden entry template, and the close button. The page starts closed and
-    /// the back key closes it. The story's backlog and the game panel's are built alike.
+    /// the back key closes it. The story's backlog and the game panel's are one build, so they
+    /// look and read alike: the same backdrop, and top-aligned entries, so one-line and two-line
+    /// entries start at the same distance from each other.
     /// </summary>
-    private BacklogPage BuildBacklogPage(GameObject panel, float backdropAlpha, TextAlignment entryAlignment, Action close)
+    private BacklogPage BuildBacklogPage(GameObject panel, Action close)
     {
-        AddImage(panel, null, new Color(0.03f, 0.04f, 0.05f, backdropAlpha), catchesTouches: true);
+        AddImage(panel, null, new Color(0.03f, 0.04f, 0.05f, 0.95f), catchesTouches: true);
         var title = AddLabel(Node(panel, "Title", 960f, 1010f, 1600f, 80f), "", 48f, TextAlignment.Center, TextColor);
         Translate(title.GameObject, "story_log_title");
 
@@ -163,7 +164,7 @@ public sealed partial class StoryScene
 
         // The entry template waits outside the list, so the list counts only real entries.
         var template = Node(panel, "LogText", 960f, 540f, 1600f, 110f);
-        AddLabel(template, "", 38f, entryAlignment, TextColor).LineSpacing = 1.3f;
+        AddLabel(template, "", 38f, TextAlignment.TopLeft, TextColor).LineSpacing = 1.3f;
         template.SetActive(false);
 
         MakeButton(panel, "CloseButton", 1800f, 1010f, 160f, 70f, "story_log_close", close);

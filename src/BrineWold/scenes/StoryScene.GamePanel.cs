@@ -109,7 +109,7 @@ public sealed partial class StoryScene
     private void BuildGameBacklog(GameObject panel)
     {
         gameLogPanel = FullScreen(panel, GameBacklogPanelName);
-        var page = BuildBacklogPage(gameLogPanel, 0.95f, TextAlignment.Left, () => SetGameBacklogOpen(false));
+        var page = BuildBacklogPage(gameLogPanel, () => SetGameBacklogOpen(false));
         investigationControl.logContent = page.Content;
         investigationControl.logController = page.Controller;
         investigationControl.logText = page.Template;

@@ -254,6 +254,41 @@ public class GamePanelTests : IDisposable
     }
 
     [Fact]
+    public void The_game_backlog_stacks_top_aligned_entries_with_even_gaps_as_the_story_backlog_does()
+    {
+        OpenGame(Script());
+        string longSentence = string.Concat(Enumerable.Repeat("抽屜裡只剩一張泛黃的收據，字跡被鹽氣蝕得模糊。", 4));
+        Panel.ShowSentences(["短", longSentence, "又短"]);
+        for (var i = 0; i < 2; i++)
+        {
+            Panel.OnNextBtnClicked();
+            Panel.OnNextBtnClicked();
+        }
+        var backlog = Panel.GameObject.FindChild(Scenes.StoryScene.GameBacklogPanelName)!;
+        backlog.SetActive(true); // the list lays itself out while it is shown
+        story.Host.Step();
+
+        var slots = Panel.logContent!.Transform.Children
+            .Select(c => (Top: c.Position.Y + (c.Size.Y / 2f), Bottom: c.Position.Y - (c.Size.Y / 2f)))
+            .ToList();
+        Assert.Equal(3, slots.Count);
+        Assert.True(slots[1].Top - slots[1].Bottom > 1.5f * (slots[0].Top - slots[0].Bottom));
+        float firstGap = slots[0].Bottom - slots[1].Top;
+        Assert.True(firstGap > 0f);
+        Assert.Equal(firstGap, slots[1].Bottom - slots[2].Top, 0.01f);
+
+        // Entry by entry and page by page, the two backlogs read alike.
+        var storyPanel = story.Host.Find("Pages/" + Scenes.StoryScene.BacklogPanelName);
+        var (gameEntry, storyEntry) = (Panel.logText!.GetComponent<Label>()!, story.Runner.logText.GetComponent<Label>()!);
+        Assert.Equal(TextAlignment.TopLeft, gameEntry.Alignment);
+        Assert.Equal((storyEntry.Alignment, storyEntry.FontSize, storyEntry.LineSpacing, storyEntry.Color),
+            (gameEntry.Alignment, gameEntry.FontSize, gameEntry.LineSpacing, gameEntry.Color));
+        Assert.Equal(storyPanel.GetComponent<Image>()!.Color, backlog.GetComponent<Image>()!.Color);
+        var (gameList, storyList) = (Panel.logContent.GetComponent<BrineWold.Story.BacklogLayout>()!, story.Runner.logContent.GetComponent<BrineWold.Story.BacklogLayout>()!);
+        Assert.Equal((storyList.spacing, storyList.entryHeight), (gameList.spacing, gameList.entryHeight));
+    }
+
+    [Fact]
     public void Auto_mode_moves_on_at_a_poll_after_the_typing_once_per_tick_and_is_off_after_the_list()
     {
         OpenGame(Script());
