@@ -53,8 +53,17 @@ public static partial class UiPainter
                     c.DrawCircle(44, 38, 5, Ink.SoftFill(Palette.A(Palette.Bone, 0.7f), 2));
                     break;
                 case "collection":
-                    using (var shell = new SKPath()) { shell.MoveTo(50, 26); shell.LineTo(74, 66); shell.LineTo(26, 66); shell.Close(); c.DrawPath(shell, sym); }
-                    c.DrawLine(50, 26, 50, 66, sym);
+                    // A scallop shell, a keepsake off the brine flats: a fan with its ribs meeting at the hinge.
+                    using (var shell = new SKPath())
+                    {
+                        shell.MoveTo(50, 70);
+                        shell.LineTo(27, 50);
+                        shell.ArcTo(new SKRect(27, 28, 73, 74), 180, 180, false);
+                        shell.Close();
+                        c.DrawPath(shell, sym);
+                    }
+                    foreach (float tipX in new[] { 37f, 50f, 63f })
+                        c.DrawLine(50, 70, tipX, tipX == 50f ? 29 : 33, sym);
                     break;
                 case "achievement":
                     c.DrawRoundRect(new SKRect(30, 30, 70, 70), 4, 4, Ink.Fill(Palette.Lacquer));
