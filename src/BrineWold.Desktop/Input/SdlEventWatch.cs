@@ -11,7 +11,10 @@ namespace BrineWold.Desktop.Input;
 /// it commits, and the committed text itself, whole (MonoGame's own text event drops every character past
 /// U+FFFF, which rare Chinese characters are), with Backspace in its place among the letters;</item>
 /// <item>a left click pressed and let go between two frames (a touchpad tap, a slow frame), which the
-/// mouse state polled once a frame never sees.</item>
+/// mouse state polled once a frame never sees;</item>
+/// <item>where the pointer is while a button is held: the polled state reads the pointer's place on the
+/// whole screen, which some window systems (a virtual X display driven by synthetic input) leave where the
+/// press began until the button is let go, while the window's own motion events keep following it.</item>
 /// </list>
 /// SDL is told where the focused field is, so the input method's candidate list opens beside it, and text
 /// input is on only while a field has focus, so an input method never catches the story's Space and Enter.
@@ -23,7 +26,9 @@ public sealed unsafe class SdlEventWatch : IDisposable
     internal const uint KeyDownEvent = 0x300;
     internal const uint TextEditingEvent = 0x302;
     internal const uint TextInputEvent = 0x303;
+    internal const uint MouseMotionEvent = 0x400;
     internal const uint MouseButtonDownEvent = 0x401;
+    internal const uint MouseButtonUpEvent = 0x402;
 
     /// <summary>The text sits after type, timestamp and window id in SDL's editing and text events.</summary>
     internal const int TextOffset = 12;
@@ -34,7 +39,10 @@ public sealed unsafe class SdlEventWatch : IDisposable
     internal const int KeyCodeOffset = 20;
     internal const int BackspaceKeyCode = 8;
 
-    /// <summary>A mouse button event's button, then (after state, clicks and padding) x and y in window pixels.</summary>
+    /// <summary>
+    /// A mouse button event's button, then (after state, clicks and padding) x and y in window pixels; a
+    /// motion event has its held buttons' mask where the button is, and x and y in the same places.
+    /// </summary>
     internal const int MouseButtonOffset = 16;
     internal const int MouseXOffset = 20;
     internal const int MouseYOffset = 24;
@@ -53,6 +61,8 @@ public sealed unsafe class SdlEventWatch : IDisposable
     private readonly StringBuilder _typed = new();
     private bool _pressed;
     private int _pressX, _pressY;
+    private bool _pointerKnown;
+    private int _pointerX, _pointerY;
     private bool _inputOn = true; // SDL starts with text input on
     private SdlRect _lastRect;
 
@@ -124,6 +134,19 @@ public sealed unsafe class SdlEventWatch : IDisposable
     }
 
     /// <summary>
+    /// Where the last motion or button event put the pointer (window pixels); false before the first one.
+    /// </summary>
+    public bool TryGetPointer(out int x, out int y)
+    {
+        lock (_gate)
+        {
+            x = _pointerX;
+            y = _pointerY;
+            return _pointerKnown;
+        }
+    }
+
+    /// <summary>
     /// Once a frame: text input on while a field has focus (with the candidate list placed under the field's
     /// rect, in window pixels), off otherwise, and any half-made composition dropped with it.
     /// </summary>
@@ -168,13 +191,20 @@ public sealed unsafe class SdlEventWatch : IDisposable
                 _typed.Append(text);
             }
         }
-        else if (type == MouseButtonDownEvent && sdlEvent[MouseButtonOffset] == LeftButton)
+        else if (type is MouseMotionEvent or MouseButtonDownEvent or MouseButtonUpEvent)
         {
+            int x = *(int*)(sdlEvent + MouseXOffset), y = *(int*)(sdlEvent + MouseYOffset);
             lock (_gate)
             {
-                _pressed = true;
-                _pressX = *(int*)(sdlEvent + MouseXOffset);
-                _pressY = *(int*)(sdlEvent + MouseYOffset);
+                _pointerKnown = true;
+                _pointerX = x;
+                _pointerY = y;
+                if (type == MouseButtonDownEvent && sdlEvent[MouseButtonOffset] == LeftButton)
+                {
+                    _pressed = true;
+                    _pressX = x;
+                    _pressY = y;
+                }
             }
         }
         else if (type == KeyDownEvent && *(int*)(sdlEvent + KeyCodeOffset) == BackspaceKeyCode)

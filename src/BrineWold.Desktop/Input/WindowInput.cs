@@ -26,7 +26,8 @@ public sealed class WindowInput
 
     /// <summary>
     /// SDL's events as they came: typed text and the input method's composing text (while set, the window's
-    /// own text events are not used; they would bring every letter twice), and clicks shorter than a frame.
+    /// own text events are not used; they would bring every letter twice), clicks shorter than a frame, and
+    /// where the pointer is while the button is held.
     /// </summary>
     public SdlEventWatch? Events { get; set; }
 
@@ -97,6 +98,10 @@ public sealed class WindowInput
         {
             position = box.WindowToCanvas(mouse.X, mouse.Y);
             down = mouse.LeftButton == ButtonState.Pressed;
+            // While the button is held, and on the frame it is let go, the pointer is where SDL's own events
+            // last put it: the polled state can stay at the press's place for the whole drag.
+            if (Events is not null && (down || _frame.PointerDown) && Events.TryGetPointer(out int pointerX, out int pointerY))
+                position = box.WindowToCanvas(pointerX, pointerY);
             // Pressed and let go since the last frame: down for this frame where it went down, up the next,
             // so the game still sees the click.
             if (Events is not null && Events.TakePress(out int pressX, out int pressY) && !down && !_frame.PointerDown)

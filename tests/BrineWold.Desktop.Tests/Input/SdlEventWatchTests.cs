@@ -8,11 +8,34 @@ public static unsafe class FakeSdlEvents
 {
     private const int SdlEventSize = 56;
 
-    public static void Click(SdlEventWatch input, int x, int y, byte button = SdlEventWatch.LeftButton)
+    /// <summary>A button going down (SDL's mouse button event: button, state, clicks, padding, then x and y).</summary>
+    public static void Click(SdlEventWatch input, int x, int y, byte button = SdlEventWatch.LeftButton) =>
+        Mouse(input, SdlEventWatch.MouseButtonDownEvent, x, y, button, state: 1, clicks: 1);
+
+    /// <summary>A button let go.</summary>
+    public static void Release(SdlEventWatch input, int x, int y, byte button = SdlEventWatch.LeftButton) =>
+        Mouse(input, SdlEventWatch.MouseButtonUpEvent, x, y, button, state: 0, clicks: 1);
+
+    /// <summary>The pointer moved (SDL's motion event: the held buttons' mask, x, y, then how far it moved).</summary>
+    public static void Move(SdlEventWatch input, int x, int y, uint heldMask = 1, int dx = 0, int dy = 0)
     {
         var ev = new byte[SdlEventSize];
-        BitConverter.GetBytes(SdlEventWatch.MouseButtonDownEvent).CopyTo(ev, 0);
+        BitConverter.GetBytes(SdlEventWatch.MouseMotionEvent).CopyTo(ev, 0);
+        BitConverter.GetBytes(heldMask).CopyTo(ev, SdlEventWatch.MouseButtonOffset);
+        BitConverter.GetBytes(x).CopyTo(ev, SdlEventWatch.MouseXOffset);
+        BitConverter.GetBytes(y).CopyTo(ev, SdlEventWatch.MouseYOffset);
+        BitConverter.GetBytes(dx).CopyTo(ev, SdlEventWatch.MouseYOffset + 4);
+        BitConverter.GetBytes(dy).CopyTo(ev, SdlEventWatch.MouseYOffset + 8);
+        fixed (byte* p = ev) input.OnEvent(p);
+    }
+
+    private static void Mouse(SdlEventWatch input, uint type, int x, int y, byte button, byte state, byte clicks)
+    {
+        var ev = new byte[SdlEventSize];
+        BitConverter.GetBytes(type).CopyTo(ev, 0);
         ev[SdlEventWatch.MouseButtonOffset] = button;
+        ev[SdlEventWatch.MouseButtonOffset + 1] = state;
+        ev[SdlEventWatch.MouseButtonOffset + 2] = clicks;
         BitConverter.GetBytes(x).CopyTo(ev, SdlEventWatch.MouseXOffset);
         BitConverter.GetBytes(y).CopyTo(ev, SdlEventWatch.MouseYOffset);
         fixed (byte* p = ev) input.OnEvent(p);
@@ -96,6 +119,33 @@ public unsafe class SdlEventWatchTests
         FakeSdlEvents.Click(_input, 640, 180);
         Assert.True(_input.TakePress(out int x, out int y));
         Assert.Equal((640, 180), (x, y));
+        Assert.False(_input.TakePress(out _, out _));
+    }
+
+    [Fact]
+    public void The_pointer_is_where_the_last_motion_or_button_event_put_it()
+    {
+        Assert.False(_input.TryGetPointer(out _, out _)); // nothing heard yet
+
+        var steps = new (Action Send, int X, int Y)[]
+        {
+            (() => FakeSdlEvents.Click(_input, 640, 180), 640, 180),
+            (() => FakeSdlEvents.Move(_input, 700, 190, dx: 60, dy: 10), 700, 190),
+            (() => FakeSdlEvents.Move(_input, -30, 2000, dx: -730, dy: 1810), -30, 2000), // held past the window's edge
+            (() => FakeSdlEvents.Release(_input, 5, 6), 5, 6),
+            (() => FakeSdlEvents.Click(_input, 300, 200, button: 3), 300, 200),
+            (() => FakeSdlEvents.Move(_input, 310, 210, heldMask: 0), 310, 210),
+        };
+        foreach (var (send, x, y) in steps)
+        {
+            send();
+            Assert.True(_input.TryGetPointer(out int px, out int py));
+            Assert.Equal((x, y), (px, py));
+        }
+
+        // Only the left button's press counts as a press; motion and letting go are none.
+        Assert.True(_input.TakePress(out int pressX, out int pressY));
+        Assert.Equal((640, 180), (pressX, pressY));
         Assert.False(_input.TakePress(out _, out _));
     }
 }

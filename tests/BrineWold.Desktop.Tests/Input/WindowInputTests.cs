@@ -127,8 +127,73 @@ public class WindowInputTests
         state.Apply(Frame(Mouse(650, 190)));
         Assert.Equal(TouchPhase.Ended, state.GetTouch(0).Phase);
 
-        // A press the frame does see as held is not counted again.
+        // A press the frame does see as held is not counted again once it is let go.
         FakeSdlEvents.Click(sdl, 10, 10);
-        Assert.Equal(30f, Frame(Mouse(20, 20, left: true)).PointerPosition.X, 0.01f);
+        state.Apply(Frame(Mouse(10, 10, left: true)));
+        Assert.Equal(TouchPhase.Began, state.GetTouch(0).Phase);
+        FakeSdlEvents.Release(sdl, 10, 10);
+        state.Apply(Frame(Mouse(10, 10)));
+        Assert.Equal(TouchPhase.Ended, state.GetTouch(0).Phase);
+        Assert.False(Frame(Mouse(10, 10)).PointerDown);
+    }
+
+    [Fact]
+    public void A_drag_follows_the_window_motion_events_while_the_polled_state_stays_where_it_was_pressed()
+    {
+        // A 4:3 window: the canvas sits 150 pixels down, at 0.8333 pixels to a canvas unit.
+        var box = Letterbox.Fit(1600, 1200);
+        var sdl = SdlEventWatch.ForTests();
+        _input.Events = sdl;
+        var state = new InputState();
+        var seen = new List<(TouchPhase Phase, float X, float Y)>();
+        void Step(int polledX, int polledY, bool held)
+        {
+            state.Apply(_input.Collect(box, true, new KeyboardState(), Mouse(polledX, polledY, left: held), default(TouchCollection)));
+            var touch = state.GetTouch(0);
+            seen.Add((touch.Phase, MathF.Round(touch.Position.X), MathF.Round(touch.Position.Y)));
+        }
+
+        FakeSdlEvents.Move(sdl, 390, 600, heldMask: 0);
+        FakeSdlEvents.Click(sdl, 400, 600);
+        Step(400, 600, true);
+        FakeSdlEvents.Move(sdl, 600, 600, dx: 200);
+        FakeSdlEvents.Move(sdl, 800, 600, dx: 200); // two motions in one frame: the last one counts
+        Step(400, 600, true);
+        FakeSdlEvents.Move(sdl, 1200, 375, dx: 400, dy: -225);
+        Step(400, 600, true);
+        Step(400, 600, true); // no motion: the touch stays put
+        FakeSdlEvents.Release(sdl, 1200, 375);
+        Step(1200, 375, false);
+
+        Assert.Equal(
+        [
+            (TouchPhase.Began, 480f, 540f),
+            (TouchPhase.Moved, 960f, 540f),
+            (TouchPhase.Moved, 1440f, 810f),
+            (TouchPhase.Stationary, 1440f, 810f),
+            (TouchPhase.Ended, 1440f, 810f),
+        ], seen);
+    }
+
+    [Theory]
+    [InlineData(true)] // SDL's events heard, but the button is up: hovering follows the polled state
+    [InlineData(false)] // no SDL to hear: the polled state is all there is, held or not
+    public void Without_a_held_button_or_without_sdl_the_polled_state_places_the_pointer(bool withSdl)
+    {
+        if (withSdl)
+        {
+            var sdl = SdlEventWatch.ForTests();
+            _input.Events = sdl;
+            FakeSdlEvents.Move(sdl, 10, 10, heldMask: 0);
+            Assert.Equal(960f, Frame(Mouse(640, 180)).PointerPosition.X, 0.01f);
+        }
+        else
+        {
+            var state = new InputState();
+            state.Apply(Frame(Mouse(100, 100, left: true)));
+            state.Apply(Frame(Mouse(640, 180, left: true)));
+            Assert.Equal(TouchPhase.Moved, state.GetTouch(0).Phase);
+            Assert.Equal(960f, state.GetTouch(0).Position.X, 0.01f);
+        }
     }
 }
