@@ -31,6 +31,9 @@ public sealed class TestCardScene : ISceneDefinition
     /// <summary>Where the text field is.</summary>
     public static readonly Rect EntryRect = new(1680, 190, 200, 100);
 
+    /// <summary>Where the slider's track is (0 at its left end, 100 at its right).</summary>
+    public static readonly Rect SliderRect = new(340, 300, 300, 40);
+
     public static readonly Color BackgroundColor = Color.FromBytes(0x20, 0x28, 0x30);
     public static readonly Color CheckerA = Color.FromBytes(0xF0, 0x90, 0x30);
     public static readonly Color CheckerB = Color.FromBytes(0x20, 0xA0, 0xA0);
@@ -132,6 +135,23 @@ public sealed class TestCardScene : ISceneDefinition
         var field = entry.AddComponent<InputField>();
         field.TextComponent = entryText;
         entry.AddComponent<TestCardEntry>().Field = field;
+
+        var track = Place(root, "Slider", SliderRect);
+        track.AddComponent<Image>().Color = Color.FromHex("#101418");
+        var fill = Place(track, "Fill", SliderRect).AddComponent<Image>();
+        fill.Color = Color.FromHex("#E0B040");
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        var handle = Place(track, "Handle", new Rect(SliderRect.X - 8, SliderRect.Y - 10, 16, SliderRect.Height + 20)).AddComponent<Image>();
+        handle.Color = Color.FromHex("#F0F0F0");
+        handle.RaycastTarget = false;
+        var slider = track.AddComponent<Slider>();
+        slider.MaxValue = 100;
+        slider.WholeNumbers = true;
+        slider.FillImage = fill;
+        slider.Handle = handle.Transform;
+        track.AddComponent<TestCardSlider>().Slider = slider;
 
         var version = Place(root, "Caption", new Rect(1460, 40, 440, 60)).AddComponent<Label>();
         version.Text = "測試卡 test card · 99";

@@ -154,6 +154,39 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.EndsWith("鹽沼a潮", last);
     }
 
+    [DisplayFact(NeedsXdotool = true)]
+    public void Dragging_the_test_card_slider_with_the_button_held_moves_it_step_by_step()
+    {
+        var display = SharedDisplay.Instance;
+        Assert.True(display.Display is not null, $"No display for a window test: {display.Unavailable}");
+        using var game = GameProcess.Start(["--data-dir", Path.Combine(_folder, "data"), "--windowed", "--scene", TestCardScene.BuildIndex.ToString()], display.Display);
+        Assert.True(game.WaitForOutput(TestCardEntry.ReadyLine, TimeSpan.FromSeconds(60)), $"the test card never started:\n{game.Output}");
+
+        string d = display.Display!;
+        string window = Executables.Xdotool(d, "search", "--sync", "--onlyvisible", "--name", "BrineWold").Split('\n')[0].Trim();
+        Executables.Xdotool(d, "windowfocus", "--sync", window);
+        // The 1280 x 720 window shows the canvas at two thirds, y down.
+        var track = TestCardScene.SliderRect;
+        string WindowX(float value) => ((int)MathF.Round((track.X + track.Width * value / 100f) * 2 / 3f)).ToString();
+        string windowY = ((int)MathF.Round((1080 - track.Center.Y) * 2 / 3f)).ToString();
+        void MoveTo(float value) => Executables.Xdotool(d, "mousemove", "--window", window, WindowX(value), windowY, "sleep", "0.15");
+
+        MoveTo(2);
+        Executables.Xdotool(d, "mousedown", "1", "sleep", "0.3");
+        foreach (float value in new[] { 20f, 40f, 60f, 80f, 90f })
+            MoveTo(value);
+        List<int> Values() => game.Output.Split('\n').Where(l => l.Contains(TestCardSlider.LogPrefix))
+            .Select(l => int.Parse(l[(l.IndexOf(TestCardSlider.LogPrefix, StringComparison.Ordinal) + TestCardSlider.LogPrefix.Length)..].Trim())).ToList();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Values() is not [.., >= 88] && waited.Elapsed < TimeSpan.FromSeconds(20)) Thread.Sleep(100);
+        Executables.Xdotool(d, "mouseup", "1", "sleep", "0.3");
+
+        var values = Values();
+        // One value per step on the way, not one jump, and it ends where the pointer was let go.
+        Assert.True(values.Count(v => v > 10 && v < 85) >= 3, $"values on the way: {string.Join(", ", values)}");
+        Assert.InRange(values[^1], 88, 92);
+    }
+
     [DisplayFact]
     public void With_a_sound_device_the_mixer_is_played_for_the_whole_run()
     {
