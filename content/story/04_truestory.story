@@ -11,7 +11,7 @@ N: 鹽神祭過後的第三天，我一個人回到了東塘。
   bg=Brine_Pans_Dawn fade cg=CG_BrinePans
 Lin: 外婆說，鹽底下還有一隻鐵盒子。
   | 外婆说，盐底下还有一只铁盒子。
-  cg=off
+  cg=off wear=on
 game: Inv_BrinePans
   banner
 N: 鐵鍬碰到了硬東西。那是一隻生了鏽的餅乾盒，用油布包了三層。

@@ -263,6 +263,8 @@ public sealed partial class InvestigationBuilder
         label.Alignment = TextAlignment.Center;
         label.Color = CaptionColor;
         label.Bold = true;
+        // Captions sit on the search picture itself, often on pale salt or sacks.
+        label.Outline = true;
         var caption = node.AddComponent<CaptionText>();
         caption.gameControl = gameControl;
         caption.traditional = item.caption;
