@@ -101,7 +101,9 @@ public sealed class SettingsPanel
     // Language buttons are flat so that their colours are exactly the selected/other pair.
     private static (Image, Label) LanguageButton(GameObject row, string name, float x, string caption, Action onClick)
     {
-        var image = UiKit.Image(row, name, new UiRect(x, 0, 280, 82), SettingManager.OtherBackground, catchesTouches: true);
+        // The painted button's shape under the manager's black-or-white tint, so the pair looks like the panel's other buttons.
+        var image = UiKit.Image(row, name, new UiRect(x, 0, 280, 82), SettingManager.OtherBackground,
+            UiTheme.Sprite(row.Runtime.Resources, UiTheme.ButtonSprite), catchesTouches: true);
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(onClick);
