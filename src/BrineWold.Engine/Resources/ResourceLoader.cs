@@ -58,6 +58,13 @@ public sealed class ResourceLoader
         return result;
     }
 
+    /// <summary>
+    /// Whether <see cref="Load{T}"/> would find a file for this path: looks on disk each time,
+    /// past the cache, and reads nothing (a content check over hundreds of names stays quick).
+    /// </summary>
+    public bool Exists<T>(string path) where T : class =>
+        loaders.TryGetValue(typeof(T), out var loader) && FindFile(NormalisePath(path), loader.Extensions) != null;
+
     /// <summary>A JSON data asset ("AddItemInventoryItems/Recipe") into a fresh <typeparamref name="T"/>, or null.</summary>
     public T? LoadAsset<T>(string path) where T : ResourceAsset, new()
     {

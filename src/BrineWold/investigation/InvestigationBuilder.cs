@@ -71,10 +71,24 @@ public sealed partial class InvestigationBuilder
     /// <summary>Builds one investigation under the name a game line opens it by.</summary>
     public GameObject Build(string name, string json)
     {
-        InvestigationLayout layout;
+        if (Read(json, out var reason) is not { } layout)
+            return NotBuilt(name, reason!);
+
+        var game = panel.AddHostedGame(name);
+        Fill(game, FileName(name), layout);
+        return game;
+    }
+
+    /// <summary>
+    /// Reads a layout file, or gives null and the reason it cannot be built, with the place of
+    /// the fault in the author's counting (lines and bytes from 1) or as a JSON path.
+    /// </summary>
+    public static InvestigationLayout? Read(string json, out string? reason)
+    {
+        reason = null;
         try
         {
-            layout = InvestigationLayout.Parse(json);
+            return InvestigationLayout.Parse(json);
         }
         catch (JsonException e)
         {
@@ -82,17 +96,51 @@ public sealed partial class InvestigationBuilder
             var where = e.LineNumber is long line
                 ? $"line {line + 1}, byte {(e.BytePositionInLine ?? 0) + 1}"
                 : "position unknown";
-            return NotBuilt(name, $"{Short(e.Message)} at {where}" + (string.IsNullOrEmpty(e.Path) ? "" : $" ({e.Path})"));
+            reason = $"{Short(e.Message)} at {where}" + (string.IsNullOrEmpty(e.Path) ? "" : $" ({e.Path})");
         }
         catch (InvestigationLayoutException e)
         {
-            return NotBuilt(name, $"{e.Message} at {e.Path}");
+            reason = $"{e.Message} at {e.Path}";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Why an object of a layout would stand there inert (the first fault found: its asset, the
+    /// item its checkActive names, its unlockObj, its picture), or null when it is live.
+    /// </summary>
+    public static string? ObjectProblem(ResourceLoader resources, InvestigationObjectLayout item, IReadOnlySet<string> names)
+    {
+        var assetPath = item.asset.Trim();
+        switch (item.component)
+        {
+            case ObjectComponent.NormalItem:
+                if ((assetPath.Length == 0 ? null : resources.LoadAsset<NormalInvestigationItems>(assetPath)) == null)
+                    return $"no investigation object asset \"{item.asset}\"";
+                break;
+            case ObjectComponent.InventoryItem:
+                if ((assetPath.Length == 0 ? null : resources.LoadAsset<InventoryItems>(assetPath)) == null)
+                    return $"no item asset \"{item.asset}\"";
+                break;
         }
 
-        var game = panel.AddHostedGame(name);
-        Fill(game, FileName(name), layout);
-        return game;
+        if (item.checkActive.Trim().Length > 0 && resources.LoadAsset<InventoryItems>(item.checkActive.Trim()) == null)
+            return $"no item asset \"{item.checkActive}\" for checkActive";
+
+        if (item.unlockObj.Trim().Length > 0 && !names.Contains(item.unlockObj.Trim()))
+            return $"unlockObj names no object \"{item.unlockObj}\"";
+
+        var imagePath = item.image.Trim();
+        if (imagePath.Length > 0 && resources.Load<Sprite>(imagePath) == null)
+            return $"no picture \"{item.image}\"";
+        return null;
     }
+
+    /// <summary>The line the log gets when the layout's scene picture is missing, or null when it is there (or none is asked for).</summary>
+    public static string? PictureProblem(ResourceLoader resources, InvestigationLayout layout) =>
+        layout.picture is { } picture && resources.Load<Sprite>(picture.sprite.Trim()) == null
+            ? $"the picture \"{picture.sprite}\" is missing; the objects stand on black"
+            : null;
 
     private void Fill(GameObject game, string file, InvestigationLayout layout)
     {
@@ -102,8 +150,8 @@ public sealed partial class InvestigationBuilder
             var image = node.AddComponent<Image>();
             image.RaycastTarget = false;
             image.Sprite = runtime.Resources.Load<Sprite>(picture.sprite.Trim());
-            if (image.Sprite == null)
-                runtime.Log.Error($"{file}: the picture \"{picture.sprite}\" is missing; the objects stand on black");
+            if (PictureProblem(runtime.Resources, layout) is { } missing)
+                runtime.Log.Error($"{file}: {missing}");
         }
 
         CountItems? counter = null;
@@ -132,10 +180,9 @@ public sealed partial class InvestigationBuilder
     }
 
     private GameObject BuildObject(GameObject game, string file, InvestigationObjectLayout item,
-        HashSet<string> names, CountItems? counter, out NormalItemController? normal)
+        IReadOnlySet<string> names, CountItems? counter, out NormalItemController? normal)
     {
         normal = null;
-        string? problem = null;
 
         var go = Node(game, item.name, item.x, item.y, item.width, item.height);
         // The object's own image is the spot that catches the tap; what the player sees is its
@@ -146,41 +193,21 @@ public sealed partial class InvestigationBuilder
         var lookImage = look.AddComponent<Image>();
         lookImage.RaycastTarget = false;
 
-        NormalInvestigationItems? normalAsset = null;
-        InventoryItems? pickup = null;
+        // The same assets the check loads (the loader hands back the same instances).
+        var problem = ObjectProblem(runtime.Resources, item, names);
         var assetPath = item.asset.Trim();
-        switch (item.component)
-        {
-            case ObjectComponent.NormalItem:
-                normalAsset = assetPath.Length == 0 ? null : runtime.Resources.LoadAsset<NormalInvestigationItems>(assetPath);
-                if (normalAsset == null)
-                    problem = $"no investigation object asset \"{item.asset}\"";
-                break;
-            case ObjectComponent.InventoryItem:
-                pickup = assetPath.Length == 0 ? null : runtime.Resources.LoadAsset<InventoryItems>(assetPath);
-                if (pickup == null)
-                    problem = $"no item asset \"{item.asset}\"";
-                break;
-        }
-
-        InventoryItems? stands = null;
-        if (problem == null && item.checkActive.Trim().Length > 0)
-        {
-            stands = runtime.Resources.LoadAsset<InventoryItems>(item.checkActive.Trim());
-            if (stands == null)
-                problem = $"no item asset \"{item.checkActive}\" for checkActive";
-        }
-
-        if (problem == null && item.unlockObj.Trim().Length > 0 && !names.Contains(item.unlockObj.Trim()))
-            problem = $"unlockObj names no object \"{item.unlockObj}\"";
+        var normalAsset = item.component == ObjectComponent.NormalItem && assetPath.Length > 0
+            ? runtime.Resources.LoadAsset<NormalInvestigationItems>(assetPath) : null;
+        var pickup = item.component == ObjectComponent.InventoryItem && assetPath.Length > 0
+            ? runtime.Resources.LoadAsset<InventoryItems>(assetPath) : null;
+        var stands = problem == null && item.checkActive.Trim().Length > 0
+            ? runtime.Resources.LoadAsset<InventoryItems>(item.checkActive.Trim()) : null;
 
         var imagePath = item.image.Trim();
         if (imagePath.Length > 0)
         {
             lookImage.Sprite = runtime.Resources.Load<Sprite>(imagePath);
             lookImage.PreserveAspect = true;
-            if (lookImage.Sprite == null)
-                problem ??= $"no picture \"{item.image}\"";
         }
         else if (pickup?.itemSprite != null)
         {

@@ -41,6 +41,19 @@ public sealed class ResourceLoaderTests : IDisposable
     }
 
     [Fact]
+    public void Exists_looks_on_disk_past_the_cache_and_only_for_the_kind_asked()
+    {
+        var loader = new ResourceLoader(root, log);
+        Assert.Null(loader.Load<Sprite>("Backgrounds/Later"));
+        Assert.False(loader.Exists<Sprite>("Backgrounds/Later"));
+        File.WriteAllBytes(Path.Combine(root, "Resources", "Backgrounds", "Later.png"), TinyPng);
+        Assert.True(loader.Exists<Sprite>("Backgrounds/Later"));
+        Assert.True(loader.Exists<Sprite>("Backgrounds/Broken"));
+        Assert.False(loader.Exists<TextAsset>("Backgrounds/Marsh"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
     public void An_unreadable_picture_gives_null_and_one_line_naming_it()
     {
         var loader = new ResourceLoader(root, log);

@@ -7,12 +7,12 @@ namespace BrineWold.Tests.Shell;
 public class GameSetupTests
 {
     [Fact]
-    public void The_game_opens_on_the_title_card_with_all_four_scenes_registered()
+    public void The_game_opens_on_the_title_card_with_all_five_scenes_registered()
     {
         var host = new HeadlessHost(ContentPaths.Root);
         var first = GameSetup.Register(host.Runtime);
         Assert.Equal(TitleCardScene.BuildIndex, first);
-        for (var index = 0; index <= 3; index++)
+        for (var index = 0; index <= ContentCheckScene.BuildIndex; index++)
             Assert.True(host.Runtime.Scenes.IsRegistered(index), "scene " + index);
     }
 
