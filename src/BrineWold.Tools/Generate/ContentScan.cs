@@ -14,6 +14,7 @@ public sealed partial class ContentScan
     public SortedSet<string> Backgrounds { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> CGs { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> Props { get; } = new(StringComparer.Ordinal);
+    public SortedSet<string> SearchObjects { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> Items { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> Collection { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> Effects { get; } = new(StringComparer.Ordinal);
@@ -56,6 +57,12 @@ public sealed partial class ContentScan
                     continue;
                 scan.ReadItemAsset(rel, File.ReadAllText(f), log);
             }
+        }
+        string searches = Path.Combine(contentDir, "Investigations");
+        if (Directory.Exists(searches))
+        {
+            foreach (var f in Directory.EnumerateFiles(searches, "*.json").OrderBy(f => f, StringComparer.Ordinal))
+                scan.ReadInvestigation(Path.GetFileName(f), File.ReadAllText(f), log);
         }
         string src = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(contentDir))!, "src");
         foreach (var project in new[] { "BrineWold", "BrineWold.Desktop" })
@@ -145,6 +152,35 @@ public sealed partial class ContentScan
         return null;
     }
 
+    /// <summary>Reads a click-search layout: the picture of each of its objects (a bare name is a search object).</summary>
+    public void ReadInvestigation(string file, string json, Action<string> log)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        }
+        catch (JsonException e)
+        {
+            log($"  (skipped Investigations/{file}: {e.Message})");
+            return;
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("objects", out var objects) || objects.ValueKind != JsonValueKind.Array)
+                return;
+            foreach (var o in objects.EnumerateArray())
+            {
+                if (o.ValueKind == JsonValueKind.Object && o.TryGetProperty("image", out var image) && image.ValueKind == JsonValueKind.String)
+                {
+                    string value = (image.GetString() ?? "").Trim();
+                    if (value.Length > 0)
+                        AddPath(value, SearchObjects, log);
+                }
+            }
+        }
+    }
+
     /// <summary>Reads an item asset: its own picture, and any sprite or sound it names.</summary>
     public void ReadItemAsset(string relative, string json, Action<string> log)
     {
@@ -226,6 +262,7 @@ public sealed partial class ContentScan
         yield return ("Backgrounds/", Backgrounds);
         yield return ("CG/", CGs);
         yield return ("SmallProps/", Props);
+        yield return ("SearchObjects/", SearchObjects);
         yield return ("Items/", Items);
         yield return ("Collection/", Collection);
         yield return ("Effects/", Effects);
@@ -237,7 +274,7 @@ public sealed partial class ContentScan
         yield return ("Sounds/BGM/", Music);
     }
 
-    [GeneratedRegex("\"((?:Backgrounds|CG|SmallProps|Items|Collection|Effects|UI|Characters/Body|Characters/Head|Characters/Expression|Sounds/sfx|Sounds/BGM)/[A-Za-z0-9_ \\-]*[A-Za-z0-9])\"")]
+    [GeneratedRegex("\"((?:Backgrounds|CG|SmallProps|SearchObjects|Items|Collection|Effects|UI|Characters/Body|Characters/Head|Characters/Expression|Sounds/sfx|Sounds/BGM)/[A-Za-z0-9_ \\-]*[A-Za-z0-9])\"")]
     private static partial Regex ResourceLiteral();
 
     /// <summary>Whole resource paths written as string literals in the game's code (a path built by joining, such as a

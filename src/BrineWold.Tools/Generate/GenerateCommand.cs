@@ -12,7 +12,7 @@ public static class GenerateCommand
     public const string Summary = "paint and synthesise art and sound into content/Resources";
 
     public static readonly string[] Categories =
-        { "backgrounds", "cg", "characters", "props", "items", "collection", "ui", "effects", "sfx", "music", "voice" };
+        { "backgrounds", "cg", "characters", "props", "searchobjects", "items", "collection", "ui", "effects", "sfx", "music", "voice" };
 
     public static int Run(string[] args)
     {
@@ -88,8 +88,8 @@ public static class GenerateCommand
         Console.WriteLine("usage: generate [--only CATEGORY[,CATEGORY...]] [--content DIR] [--seed N] [--threads N] [--prune]");
         Console.WriteLine("  --prune  after a full run, delete generated files that nothing names any more");
         Console.WriteLine($"  categories: {string.Join(", ", Categories)}");
-        Console.WriteLine("  Reads the story tables under content/CSV and the item assets under content/Resources and");
-        Console.WriteLine("  also makes a picture or sound for every name they reference. Sounds need oggenc");
+        Console.WriteLine("  Reads the story tables under content/CSV, the searches under content/Investigations and the");
+        Console.WriteLine("  item assets under content/Resources, and also makes a picture or sound for every name they reference. Sounds need oggenc");
         Console.WriteLine("  (vorbis-tools) and voices need espeak-ng.");
     }
 

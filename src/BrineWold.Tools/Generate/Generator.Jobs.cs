@@ -40,6 +40,15 @@ public sealed partial class Generator
                 jobs.Add((rel, () => Save(ObjectPainter.Paint(name, 640, ObjectPainter.Frame.None, SeedFor(rel)), rel)));
             }
         }
+        if (Want("searchobjects"))
+        {
+            // Only what the searches name: there is no built-in list of furniture.
+            foreach (var name in scan.SearchObjects)
+            {
+                string rel = $"SearchObjects/{name}.png";
+                jobs.Add((rel, () => Save(SearchObjectPainter.Paint(name, SeedFor(rel)), rel)));
+            }
+        }
         if (Want("items"))
         {
             foreach (var name in Merge(Catalog.Items, scan.Items))

@@ -23,7 +23,7 @@ public sealed partial class Generator
     private ulong SeedFor(string relative) => NameSeed.Of(relative, seed);
 
     /// <summary>Folders the generator owns; only these are ever pruned.</summary>
-    public static readonly string[] OwnedFolders = { "Backgrounds", "CG", "Characters", "SmallProps", "Items", "Collection", "UI", "Effects", "Sounds" };
+    public static readonly string[] OwnedFolders = { "Backgrounds", "CG", "Characters", "SmallProps", "SearchObjects", "Items", "Collection", "UI", "Effects", "Sounds" };
 
     public bool Prune { get; init; }
 
