@@ -611,8 +611,8 @@ public static partial class SearchObjectPainter
         using (var bank = new SKPath())
         {
             bank.MoveTo(10, h - 14); bank.QuadTo(w * 0.2f, baseY - 30, w * 0.5f, baseY - 24); bank.QuadTo(w * 0.85f, baseY - 24, w - 10, h - 14); bank.Close();
-            Ink.WashPath(c, bank, Palette.Mix(Palette.Fog4, Palette.RustDeep, 0.3f), Palette.Mix(Palette.Ink, Palette.TealDeep, 0.3f), 2);
-            c.DrawPath(bank, InkLine(2.4f));
+            // Wet mud that thins out into the pan water at its edges.
+            Ink.WashPath(c, bank, Palette.A(Palette.Mix(Palette.Fog4, Palette.RustDeep, 0.3f), 0.85f), Palette.A(Palette.Mix(Palette.InkSoft, Palette.TealDeep, 0.3f), 0.6f), 10);
         }
         Ink.Reeds(c, rng, w * 0.1f, w * 0.9f, baseY, h * 0.75f, Palette.A(Palette.Fog3, 0.85f), 60);
         Ink.Reeds(c, rng, w * 0.15f, w * 0.85f, baseY + 4, h * 0.82f, Palette.Mix(Palette.Fog4, Palette.RustDeep, 0.25f), 55);
