@@ -39,6 +39,7 @@ public sealed partial class StoryLinter
                 continue;
             }
 
+            CheckLogin(name, text, layout);
             if (layout.picture is { } picture && !HasPicture(picture.sprite))
             {
                 report.Error(name, LineOf(text, "\"sprite\""), -1, $"the picture '{picture.sprite}' is not in Resources/");

@@ -59,7 +59,6 @@ public sealed partial class StoryLinter
         CheckStage(tw);
         CheckItemAssets();
         CheckInvestigations();
-        CheckLogins();
         CheckChapterTables(tw);
         CheckAchievements(tw);
         return report;
