@@ -13,34 +13,26 @@ public sealed partial class Generator
         string temp = Path.Combine(Path.GetTempPath(), $"brinewold-generate-{Environment.ProcessId}");
         Directory.CreateDirectory(temp);
 
+        // Effects are short mono clips at a higher quality; music is long, stereo and kept small.
+        void Synthesised(IEnumerable<string> names, string folder, string tag, Func<string, ulong, float[]> make, int channels, int quality)
+        {
+            foreach (var name in names)
+            {
+                string rel = $"Sounds/{folder}/{name}.ogg";
+                jobs.Add((rel, () =>
+                {
+                    ulong s = SeedFor(rel);
+                    string wav = Path.Combine(temp, $"{tag}-{s:x}.wav");
+                    Synth.WriteWav(wav, make(name, s), channels);
+                    Encode(wav, rel, quality, s);
+                }));
+            }
+        }
+
         if (Want("sfx"))
-        {
-            foreach (var name in Merge(Catalog.Sfx, scan.Sfx))
-            {
-                string rel = $"Sounds/sfx/{name}.ogg";
-                jobs.Add((rel, () =>
-                {
-                    ulong s = SeedFor(rel);
-                    string wav = Path.Combine(temp, $"sfx-{s:x}.wav");
-                    Synth.WriteWav(wav, SfxSynth.Make(name, s), 1);
-                    Encode(wav, rel, 4, s);
-                }));
-            }
-        }
+            Synthesised(Merge(Catalog.Sfx, scan.Sfx), "sfx", "sfx", SfxSynth.Make, channels: 1, quality: 4);
         if (Want("music"))
-        {
-            foreach (var name in Merge(Catalog.Music, scan.Music))
-            {
-                string rel = $"Sounds/BGM/{name}.ogg";
-                jobs.Add((rel, () =>
-                {
-                    ulong s = SeedFor(rel);
-                    string wav = Path.Combine(temp, $"bgm-{s:x}.wav");
-                    Synth.WriteWav(wav, MusicSynth.Make(name, s), 2);
-                    Encode(wav, rel, 1, s);
-                }));
-            }
-        }
+            Synthesised(Merge(Catalog.Music, scan.Music), "BGM", "bgm", MusicSynth.Make, channels: 2, quality: 1);
         if (Want("voice"))
         {
             if (!ExternalTools.Has("espeak-ng"))
